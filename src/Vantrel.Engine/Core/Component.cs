@@ -39,6 +39,15 @@ public abstract class Component : Object
     /// <summary>Whether searches that skip inactive objects should see this component.</summary>
     internal virtual bool IsActiveForSearch => owner is not null && owner.activeInHierarchy;
 
+    /// <summary>Runs right after the component joins its object, before any hook.</summary>
+    internal virtual void EngineAttached() { }
+
+    /// <summary>Runs once, when the component first sits in an active hierarchy.</summary>
+    internal virtual void EngineAwake() { }
+
+    /// <summary>Runs once, when the component is destroyed after having woken.</summary>
+    internal virtual void EngineDestroy() { }
+
     /// <summary>Runs when the component becomes live in an active hierarchy (after Awake for behaviours).</summary>
     internal virtual void EngineEnable() { }
 

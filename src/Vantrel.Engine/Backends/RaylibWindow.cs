@@ -1,0 +1,101 @@
+using System;
+using System.IO;
+using Raylib_cs;
+using Vantrel.Engine.Hosting;
+using Vantrel.Engine.Input;
+
+namespace Vantrel.Engine.Backends;
+
+/// <summary>The raylib window: opens resizable with vsync, maps raylib's input to ours, writes screenshots.</summary>
+internal sealed class RaylibWindow : IWindow, IInputSource
+{
+    private static readonly (KeyCode ours, KeyboardKey theirs)[] keyMap = BuildKeyMap();
+    private bool closed;
+
+    public RaylibWindow(WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.width, options.height, options.title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("raylib could not create a window (is there a display?)");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(480, 270);
+        if (options.fullscreen) Raylib.ToggleFullscreen();
+    }
+
+    public IInputSource input => this;
+    public bool closeRequested => Raylib.WindowShouldClose();
+    public bool focused => Raylib.IsWindowFocused();
+    public bool minimized => Raylib.IsWindowMinimized();
+    public int width => Raylib.GetScreenWidth();
+    public int height => Raylib.GetScreenHeight();
+    public double frameSeconds => Raylib.GetFrameTime();
+
+    public void BeginFrame() => Raylib.BeginDrawing();
+
+    public void EndFrame() => Raylib.EndDrawing();
+
+    public bool Capture(string path)
+    {
+        string full = Path.GetFullPath(path);
+        string? dir = Path.GetDirectoryName(full);
+        if (dir is not null) Directory.CreateDirectory(dir);
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, full);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Sample(int frameIndex, InputFrame frame)
+    {
+        foreach (var (ours, theirs) in keyMap) frame.SetKey(ours, Raylib.IsKeyDown(theirs));
+        frame.SetKey(KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        frame.SetKey(KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right));
+        frame.SetKey(KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        System.Numerics.Vector2 p = Raylib.GetMousePosition();
+        frame.pointer = new Core.Vector2(p.X, Raylib.GetScreenHeight() - p.Y);
+        frame.scroll = Raylib.GetMouseWheelMove();
+        int c;
+        string typed = "";
+        while ((c = Raylib.GetCharPressed()) > 0) typed += char.ConvertFromUtf32(c);
+        frame.typed = typed;
+    }
+
+    public void Close()
+    {
+        if (closed) return;
+        closed = true;
+        Raylib.CloseWindow();
+    }
+
+    private static (KeyCode, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new System.Collections.Generic.List<(KeyCode, KeyboardKey)>
+        {
+            (KeyCode.Backspace, KeyboardKey.Backspace), (KeyCode.Tab, KeyboardKey.Tab),
+            (KeyCode.Return, KeyboardKey.Enter), (KeyCode.KeypadEnter, KeyboardKey.KpEnter),
+            (KeyCode.Escape, KeyboardKey.Escape), (KeyCode.Space, KeyboardKey.Space),
+            (KeyCode.Delete, KeyboardKey.Delete), (KeyCode.Insert, KeyboardKey.Insert),
+            (KeyCode.Home, KeyboardKey.Home), (KeyCode.End, KeyboardKey.End),
+            (KeyCode.PageUp, KeyboardKey.PageUp), (KeyCode.PageDown, KeyboardKey.PageDown),
+            (KeyCode.UpArrow, KeyboardKey.Up), (KeyCode.DownArrow, KeyboardKey.Down),
+            (KeyCode.LeftArrow, KeyboardKey.Left), (KeyCode.RightArrow, KeyboardKey.Right),
+            (KeyCode.LeftShift, KeyboardKey.LeftShift), (KeyCode.RightShift, KeyboardKey.RightShift),
+            (KeyCode.LeftControl, KeyboardKey.LeftControl), (KeyCode.RightControl, KeyboardKey.RightControl),
+            (KeyCode.LeftAlt, KeyboardKey.LeftAlt), (KeyCode.RightAlt, KeyboardKey.RightAlt),
+            (KeyCode.Minus, KeyboardKey.Minus), (KeyCode.Equals, KeyboardKey.Equal),
+            (KeyCode.Comma, KeyboardKey.Comma), (KeyCode.Period, KeyboardKey.Period), (KeyCode.Slash, KeyboardKey.Slash),
+        };
+        for (int i = 0; i < 10; i++) map.Add((KeyCode.Alpha0 + i, KeyboardKey.Zero + i));
+        for (int i = 0; i < 26; i++) map.Add((KeyCode.A + i, KeyboardKey.A + i));
+        for (int i = 0; i < 12; i++) map.Add((KeyCode.F1 + i, KeyboardKey.F1 + i));
+        return map.ToArray();
+    }
+}

@@ -1,0 +1,9 @@
+using System;
+
+namespace Vantrel.Engine.Core;
+
+/// <summary>Resumes on the first frame (after the current one) where the condition holds.</summary>
+public sealed class WaitUntil(Func<bool> predicate) : YieldInstruction
+{
+    internal Func<bool> predicate { get; } = predicate;
+}

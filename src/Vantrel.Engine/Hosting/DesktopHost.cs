@@ -1,0 +1,79 @@
+using System;
+using Vantrel.Engine.Backends;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.Rendering;
+
+namespace Vantrel.Engine.Hosting;
+
+/// <summary>
+/// Runs the game in a resizable window until it is closed or the game quits. Escape never closes
+/// the window (the game uses it for its own menus); closing the window saves and quits cleanly.
+/// </summary>
+public sealed class DesktopHost
+{
+    private readonly GameLoop loop = new();
+    private readonly WindowOptions options;
+
+    public DesktopHost(WindowOptions options)
+    {
+        this.options = options;
+    }
+
+    /// <summary>Write a PNG of frame <see cref="screenshotFrame"/> to this path, then quit.</summary>
+    public string? screenshotPath { get; init; }
+
+    /// <summary>Frames to run before quitting (0: until closed). With a screenshot, the captured frame.</summary>
+    public int frames { get; init; }
+
+    /// <summary>Runs once the world is fresh and before the first frame (installs scenes); false aborts.</summary>
+    public System.Func<bool>? beforeFirstFrame { get; init; }
+
+    /// <summary>Runs until closed. Returns the process exit code.</summary>
+    public int Run()
+    {
+        World.Reset();
+        if (beforeFirstFrame is not null && !beforeFirstFrame()) return 2;
+        IWindow window;
+        try
+        {
+            window = new RaylibWindow(options);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or InvalidOperationException)
+        {
+            Debug.LogError($"Could not open a window: {ex.Message}");
+            return 3;
+        }
+        loop.input = window.input;
+        Screen.SetSize(window.width, window.height);
+        int exitCode = 0;
+        try
+        {
+            bool wasFocused = true, wasMinimized = false;
+            while (!window.closeRequested && !Application.quitRequested)
+            {
+                Screen.SetSize(window.width, window.height);
+                if (window.focused != wasFocused) Application.NotifyFocus(wasFocused = window.focused);
+                if (window.minimized != wasMinimized) Application.NotifyPause(wasMinimized = window.minimized);
+
+                window.BeginFrame();
+                loop.RunFrame(Time.frameCount == 0 ? 1.0 / 60.0 : window.frameSeconds);
+                if (screenshotPath is not null && Time.frameCount >= Math.Max(1, frames))
+                {
+                    if (!window.Capture(screenshotPath)) exitCode = 4;
+                    window.EndFrame();
+                    break;
+                }
+                window.EndFrame();
+                if (frames > 0 && screenshotPath is null && Time.frameCount >= frames) break;
+            }
+            Application.NotifyQuit();
+        }
+        finally
+        {
+            PlayerPrefs.Save();
+            window.Close();
+        }
+        return exitCode;
+    }
+}

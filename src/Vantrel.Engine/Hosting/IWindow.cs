@@ -1,0 +1,27 @@
+using Vantrel.Engine.Input;
+
+namespace Vantrel.Engine.Hosting;
+
+/// <summary>A native window: its events, its input, and the frame it presents.</summary>
+internal interface IWindow
+{
+    IInputSource input { get; }
+    bool closeRequested { get; }
+    bool focused { get; }
+    bool minimized { get; }
+    int width { get; }
+    int height { get; }
+
+    /// <summary>Real seconds the last frame took.</summary>
+    double frameSeconds { get; }
+
+    void BeginFrame();
+
+    /// <summary>Writes what has been drawn this frame to a PNG file.</summary>
+    bool Capture(string path);
+
+    /// <summary>Presents the frame and collects the next frame's events.</summary>
+    void EndFrame();
+
+    void Close();
+}

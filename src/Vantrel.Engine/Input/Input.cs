@@ -1,0 +1,79 @@
+using System;
+using Vantrel.Engine.Core;
+
+namespace Vantrel.Engine.Input;
+
+/// <summary>
+/// Input as sampled once at the start of the frame: what is held, what went down or up since the
+/// previous frame. Every reader in a frame sees the same answers.
+/// </summary>
+public static class Input
+{
+    private static readonly InputFrame current = new();
+    private static readonly InputFrame previous = new();
+    private static readonly InputFrame scratch = new();
+
+    public static bool GetKey(KeyCode key) => current.held[(int)key];
+    public static bool GetKeyDown(KeyCode key) => current.held[(int)key] && !previous.held[(int)key];
+    public static bool GetKeyUp(KeyCode key) => !current.held[(int)key] && previous.held[(int)key];
+
+    /// <summary>Button 0 is the primary (left) button.</summary>
+    public static bool GetMouseButton(int button) => GetKey(MouseKey(button));
+    public static bool GetMouseButtonDown(int button) => GetKeyDown(MouseKey(button));
+    public static bool GetMouseButtonUp(int button) => GetKeyUp(MouseKey(button));
+
+    /// <summary>Pointer position in window pixels, origin bottom-left.</summary>
+    public static Vector3 mousePosition => new(current.pointer.x, current.pointer.y, 0f);
+
+    public static float mouseScrollDelta => current.scroll;
+
+    public static string inputString => current.typed;
+
+    public static bool anyKey
+    {
+        get
+        {
+            bool[] h = current.held;
+            for (int i = 1; i < h.Length; i++) if (h[i]) return true;
+            return false;
+        }
+    }
+
+    public static bool anyKeyDown
+    {
+        get
+        {
+            for (int i = 1; i < current.held.Length; i++)
+                if (current.held[i] && !previous.held[i]) return true;
+            return false;
+        }
+    }
+
+    /// <summary>Touches on the screen; a desktop has none (the pointer button stands for a touch).</summary>
+    public static int touchCount => 0;
+
+    private static KeyCode MouseKey(int button) => button switch
+    {
+        0 => KeyCode.Mouse0,
+        1 => KeyCode.Mouse1,
+        2 => KeyCode.Mouse2,
+        _ => throw new ArgumentOutOfRangeException(nameof(button)),
+    };
+
+    /// <summary>Takes this frame's state from <paramref name="source"/>; the last frame's becomes the previous.</summary>
+    internal static void Sample(IInputSource? source, int frameIndex)
+    {
+        previous.CopyFrom(current);
+        scratch.Clear();
+        scratch.pointer = current.pointer;
+        source?.Sample(frameIndex, scratch);
+        current.CopyFrom(scratch);
+    }
+
+    internal static void Reset()
+    {
+        current.Clear();
+        previous.Clear();
+        current.pointer = previous.pointer = Vector2.zero;
+    }
+}

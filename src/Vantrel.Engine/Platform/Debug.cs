@@ -1,0 +1,85 @@
+using System;
+using System.IO;
+using System.Text;
+using Vantrel.Engine.Core;
+
+namespace Vantrel.Engine.Platform;
+
+/// <summary>Logging to stderr and to <c>player.log</c> in the data folder.</summary>
+public static class Debug
+{
+    private static readonly object gate = new();
+    private static StreamWriter? file;
+    private static string? filePath;
+
+    /// <summary>Every message, as it is logged (tests listen here).</summary>
+    public static event Action<LogType, string>? logged;
+
+    /// <summary>Set false to keep stderr quiet (the log file still gets everything).</summary>
+    public static bool writeToConsole { get; set; } = true;
+
+    public static int errorCount { get; private set; }
+
+    public static void Log(object? message) => Write(LogType.Log, message?.ToString() ?? "null");
+    public static void LogWarning(object? message) => Write(LogType.Warning, message?.ToString() ?? "null");
+    public static void LogError(object? message) => Write(LogType.Error, message?.ToString() ?? "null");
+
+    public static void LogException(Exception ex, Core.Object? context = null) =>
+        Write(LogType.Exception, context is null ? ex.ToString() : $"{context}: {ex}");
+
+    private static void Write(LogType type, string message)
+    {
+        if (type is LogType.Error or LogType.Exception) errorCount++;
+        string prefix = type switch
+        {
+            LogType.Warning => "warning: ",
+            LogType.Error => "error: ",
+            LogType.Exception => "exception: ",
+            _ => "",
+        };
+        string line = prefix + message;
+        lock (gate)
+        {
+            if (writeToConsole) Console.Error.WriteLine(line);
+            try
+            {
+                EnsureFile();
+                file?.WriteLine(line);
+                file?.Flush();
+            }
+            catch (IOException)
+            {
+                // A full disk or a locked log must not take the game down with it.
+                file = null;
+            }
+            catch (UnauthorizedAccessException)
+            {
+                file = null;
+            }
+        }
+        logged?.Invoke(type, message);
+    }
+
+    private static void EnsureFile()
+    {
+        string path = Path.Combine(Application.persistentDataPath, "player.log");
+        if (file is not null && filePath == path) return;
+        file?.Dispose();
+        Directory.CreateDirectory(Application.persistentDataPath);
+        file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
+        filePath = path;
+    }
+
+    /// <summary>Closes the log file (data folder change, shutdown).</summary>
+    internal static void CloseFile()
+    {
+        lock (gate)
+        {
+            file?.Dispose();
+            file = null;
+            filePath = null;
+        }
+    }
+
+    internal static void ResetCounters() => errorCount = 0;
+}

@@ -1,0 +1,3 @@
+namespace Vantrel.Engine.Platform;
+
+public enum LogType { Log, Warning, Error, Exception }

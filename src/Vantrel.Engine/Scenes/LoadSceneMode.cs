@@ -1,0 +1,3 @@
+namespace Vantrel.Engine.Scenes;
+
+public enum LoadSceneMode { Single, Additive }

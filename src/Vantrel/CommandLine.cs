@@ -1,0 +1,92 @@
+using System;
+using System.Collections.Generic;
+using System.Globalization;
+
+namespace Vantrel.App;
+
+/// <summary>The parsed command line. <see cref="Parse"/> never throws: bad input comes back as <see cref="error"/>.</summary>
+internal sealed class CommandLine
+{
+    public bool help;
+    public bool version;
+    public bool headless;
+    public bool fullscreen;
+    public bool mute;
+    public int frames;
+    public int width = 1280;
+    public int height = 720;
+    public string? dataDir;
+    public string? screenshot;
+    public string? scene;
+    public string? error;
+
+    public const string Usage = """
+        Usage: vantrel [options]
+
+          --scene NAME         start in the named scene (for example MainMenu, Sandbox)
+          --size WxH           window size in pixels (default 1280x720)
+          --fullscreen         start full screen
+          --mute               start with sound off
+          --data-dir DIR       keep saves and the log in DIR
+          --headless           run without a window (needs --frames)
+          --frames N           run N frames, then exit
+          --screenshot FILE    write a PNG of frame N (see --frames, default 1) and exit
+          --version            print the version and exit
+          --help               print this help and exit
+        """;
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var cl = new CommandLine();
+        for (int i = 0; i < args.Count && cl.error is null; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                cl.error = $"{a} needs a value";
+                return null;
+            }
+            switch (a)
+            {
+                case "--help" or "-h": cl.help = true; break;
+                case "--version": cl.version = true; break;
+                case "--headless": cl.headless = true; break;
+                case "--fullscreen": cl.fullscreen = true; break;
+                case "--mute": cl.mute = true; break;
+                case "--data-dir": cl.dataDir = Value(); break;
+                case "--screenshot": cl.screenshot = Value(); break;
+                case "--scene": cl.scene = Value(); break;
+                case "--frames":
+                    if (Value() is { } f)
+                    {
+                        if (!int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out cl.frames) || cl.frames <= 0)
+                            cl.error = $"--frames wants a positive whole number, not '{f}'";
+                    }
+                    break;
+                case "--size":
+                    if (Value() is { } s && !TryParseSize(s, out cl.width, out cl.height))
+                        cl.error = $"--size wants WIDTHxHEIGHT between 320x180 and 7680x4320, not '{s}'";
+                    break;
+                default:
+                    cl.error = $"unknown option '{a}' (try --help)";
+                    break;
+            }
+        }
+        if (cl.error is null && cl.headless && cl.frames == 0 && !cl.help && !cl.version)
+            cl.error = "--headless needs --frames N";
+        if (cl.error is null && cl.headless && cl.screenshot is not null)
+            cl.error = "--screenshot needs a window; leave out --headless";
+        return cl;
+    }
+
+    private static bool TryParseSize(string s, out int w, out int h)
+    {
+        w = h = 0;
+        int x = s.IndexOfAny(['x', 'X']);
+        return x > 0
+            && int.TryParse(s.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            && int.TryParse(s.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            && w is >= 320 and <= 7680 && h is >= 180 and <= 4320;
+    }
+}

@@ -1,0 +1,54 @@
+using System;
+using System.Reflection;
+using Vantrel.Engine.Hosting;
+using Vantrel.Engine.Platform;
+using Vantrel.Engine.Scenes;
+using Vantrel.Scenes;
+
+namespace Vantrel.App;
+
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        CommandLine cl = CommandLine.Parse(args);
+        if (cl.error is not null)
+        {
+            Console.Error.WriteLine($"vantrel: {cl.error}");
+            return 2;
+        }
+        if (cl.help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        string version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        int plus = version.IndexOf('+');
+        if (plus > 0) version = version[..plus];
+        if (cl.version)
+        {
+            Console.WriteLine($"vantrel {version}");
+            return 0;
+        }
+        Application.version = version;
+        if (cl.dataDir is not null) Application.SetDataPath(cl.dataDir);
+
+        string startScene = cl.scene ?? GameScenes.StartScene;
+        if (cl.headless)
+        {
+            var host = new HeadlessHost(rethrowHookExceptions: false);
+            if (!GameScenes.Install(startScene)) return 2;
+            host.RunFrames(cl.frames);
+            PlayerPrefs.Save();
+            return Debug.errorCount == 0 ? 0 : 1;
+        }
+
+        var desktop = new DesktopHost(new WindowOptions { width = cl.width, height = cl.height, fullscreen = cl.fullscreen })
+        {
+            screenshotPath = cl.screenshot,
+            frames = cl.frames,
+            beforeFirstFrame = () => GameScenes.Install(startScene),
+        };
+        return desktop.Run();
+    }
+}
