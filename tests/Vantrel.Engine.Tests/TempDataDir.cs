@@ -1,0 +1,34 @@
+using System;
+using System.IO;
+using Vantrel.Engine.Platform;
+
+namespace Vantrel.Engine.Tests;
+
+/// <summary>A throw-away data folder for saves and the log; points the game at it until disposed.</summary>
+public sealed class TempDataDir : IDisposable
+{
+    public TempDataDir()
+    {
+        path = Path.Combine(Path.GetTempPath(), "vantrel-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(path);
+        Application.SetDataPath(path);
+    }
+
+    public string path { get; }
+
+    public string File(string name) => Path.Combine(path, name);
+
+    public void Dispose()
+    {
+        Debug.CloseFile();
+        PlayerPrefs.Unload();
+        try
+        {
+            Directory.Delete(path, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Left for the OS to clean; a test must not fail on tidying up.
+        }
+    }
+}
