@@ -162,5 +162,9 @@ internal sealed class AudioSystem : EngineSystem
         playing.Clear();
     }
 
-    internal override void Reset() => EndAllVoices();
+    internal override void Reset()
+    {
+        EndAllVoices();
+        Resources.Unload();
+    }
 }
