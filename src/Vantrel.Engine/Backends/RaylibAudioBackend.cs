@@ -38,7 +38,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     {
         try
         {
+            // raylib's own warning would be a second line for the same news; the caller logs it once.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady())
             {
                 problem = "raylib found no audio device";
