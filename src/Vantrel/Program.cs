@@ -1,5 +1,6 @@
 using System;
 using System.Reflection;
+using Vantrel.Engine.Audio;
 using Vantrel.Engine.Hosting;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Scenes;
@@ -32,6 +33,7 @@ internal static class Program
         }
         Application.version = version;
         Debug.verbose = cl.verbose;
+        AudioSystem.muted = cl.mute;
         if (cl.dataDir is not null) Application.SetDataPath(cl.dataDir);
 
         string startScene = cl.scene ?? GameScenes.StartScene;
