@@ -194,12 +194,12 @@ internal static partial class PhysicsWorld
         if (horizontal)
         {
             float f = positive ? ob.maxX : ob.minX;
-            probe = new Aabb(f - Eps, MathF.Max(ob.minY, shape.minY), f + Eps, MathF.Min(ob.maxY, shape.maxY));
+            probe = new Aabb(f - Eps, MathF.Max(ob.minY, shape.minY) + Eps, f + Eps, MathF.Min(ob.maxY, shape.maxY) - Eps);
         }
         else
         {
             float f = positive ? ob.maxY : ob.minY;
-            probe = new Aabb(MathF.Max(ob.minX, shape.minX), f - Eps, MathF.Min(ob.maxX, shape.maxX), f + Eps);
+            probe = new Aabb(MathF.Max(ob.minX, shape.minX) + Eps, f - Eps, MathF.Min(ob.maxX, shape.maxX) - Eps, f + Eps);
         }
         grid.Query(probe, innerCandidates);
         for (int i = 0; i < innerCandidates.Count; i++)
