@@ -372,6 +372,7 @@ internal static partial class PhysicsWorld
         Collider2D own = sideA ? p.a : p.b;
         GameObject? go = own.owner;
         if (go is null || go.destroyed || !go.activeInHierarchy) return;
+        if (phase == ContactPhase.Exit && IsBeingDestroyed(go)) return;
         List<Component> list = go.componentList;
         for (int i = 0; i < list.Count; i++)
         {
@@ -389,6 +390,14 @@ internal static partial class PhysicsWorld
     }
 
     // ---- helpers ------------------------------------------------------------------------
+
+    /// <summary>An object whose destruction (or an ancestor's) is under way is no longer there to hear an Exit.</summary>
+    private static bool IsBeingDestroyed(GameObject go)
+    {
+        for (Transform? t = go.transform; t is not null; t = t.parent)
+            if (t.gameObject.destroyQueued) return true;
+        return false;
+    }
 
     private static int IndexBySequence<T>(List<T> list, T item) where T : Component
     {
