@@ -69,3 +69,12 @@ internal sealed class PointerLog : Behaviour,
     public void OnPointerUp(PointerEventData eventData) => log.Add("up " + name);
     public void OnPointerClick(PointerEventData eventData) => log.Add("click " + name);
 }
+
+/// <summary>Hears only enter and exit, like a hover decoration on a label.</summary>
+internal sealed class HoverLog : Behaviour, IPointerEnterHandler, IPointerExitHandler
+{
+    public List<string> log = new();
+
+    public void OnPointerEnter(PointerEventData eventData) => log.Add("enter " + name);
+    public void OnPointerExit(PointerEventData eventData) => log.Add("exit " + name);
+}
