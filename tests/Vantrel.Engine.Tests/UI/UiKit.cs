@@ -39,6 +39,14 @@ internal static class UiKit
         throw new InvalidOperationException($"no draw command with colour {c}");
     }
 
+    /// <summary>The first draw command whose colour matches in red, green and blue (alpha varies with fading).</summary>
+    internal static UiDrawCommand CommandWithRgb(Color c)
+    {
+        foreach (UiDrawCommand cmd in UiDrawList.commands)
+            if (Near(cmd.color.WithAlpha(1f), c.WithAlpha(1f))) return cmd;
+        throw new InvalidOperationException($"no draw command with colour {c}");
+    }
+
     internal static int IndexOf(Color c)
     {
         for (int i = 0; i < UiDrawList.commands.Count; i++)
