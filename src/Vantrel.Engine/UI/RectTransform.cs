@@ -47,6 +47,20 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The transform's local position (x and y are <see cref="anchoredPosition"/>).</summary>
+    public Vector3 localPosition
+    {
+        get => transform.localPosition;
+        set => transform.localPosition = value;
+    }
+
+    /// <summary>The transform's local scale, applied about the pivot.</summary>
+    public Vector3 localScale
+    {
+        get => transform.localScale;
+        set => transform.localScale = value;
+    }
+
     /// <summary>Lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 offsetMin
     {

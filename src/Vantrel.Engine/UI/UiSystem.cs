@@ -144,20 +144,15 @@ internal sealed class UiSystem : EngineSystem
             }
         }
 
-        if (draw || blocks)
+        // Nothing below a pointer-transparent group can be hit.
+        if (!draw && !blocks) return;
+
+        Rect px = space.PixelRect(scale);
+        for (int i = 0; i < comps.Count; i++)
         {
-            Rect px = space.PixelRect(scale);
-            for (int i = 0; i < comps.Count; i++)
-            {
-                if (comps[i] is not Graphic gr || gr.destroyed || !gr.enabled) continue;
-                if (draw) gr.Emit(px, space.PixelsPerUnit(scale), alpha);
-                else if (gr.raycastTarget && px.Contains(pointer)) hit = gr;
-            }
-        }
-        else if (!draw)
-        {
-            // Nothing below can be hit; layout is all the walk would do.
-            return;
+            if (comps[i] is not Graphic gr || gr.destroyed || !gr.enabled) continue;
+            if (draw) gr.Emit(px, space.PixelsPerUnit(scale), alpha);
+            else if (gr.raycastTarget && px.Contains(pointer)) hit = gr;
         }
 
         Transform t = go.transform;
