@@ -102,18 +102,7 @@ public sealed class RectTransform : Component
     public Rect pixelRect => Resolve().PixelRect(CanvasScale());
 
     /// <summary>The nearest canvas at or above this object, or null.</summary>
-    public Canvas? canvas
-    {
-        get
-        {
-            for (Transform? t = transform; t is not null; t = t.parent)
-            {
-                Canvas? c = UiTree.CanvasOn(t.gameObject);
-                if (c is not null) return c;
-            }
-            return null;
-        }
-    }
+    public Canvas? canvas => UiTree.CanvasAbove(gameObject);
 
     /// <summary>Sets anchors and pivot together.</summary>
     public void SetAnchors(UiAnchors anchors)

@@ -38,6 +38,12 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     /// <summary>A press on this widget is being held.</summary>
     public bool isPointerDown { get; private set; }
 
+    /// <summary>This widget has keyboard focus (Tab moves it, Enter submits it).</summary>
+    public bool isSelected => UiSystem.instance.selected == this;
+
+    /// <summary>Gives this widget keyboard focus.</summary>
+    public void Select() => UiSystem.instance.Select(this);
+
     /// <summary>Own flag and every enclosing canvas group allow interaction.</summary>
     public bool IsInteractable()
     {
@@ -71,6 +77,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
         if (!IsInteractable()) return colors.disabledColor;
         if (isPointerDown) return colors.pressedColor;
         if (isPointerInside) return colors.highlightedColor;
+        if (isSelected) return colors.selectedColor;
         return colors.normalColor;
     }
 

@@ -6,7 +6,7 @@ namespace Vantrel.Engine.UI;
 /// An on/off switch. A click flips <see cref="isOn"/>; every change of the state, from code or a
 /// click, raises <see cref="onValueChanged"/>. The check mark <see cref="graphic"/> shows only while on.
 /// </summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 {
     private bool on;
     private Graphic? mark;
@@ -52,6 +52,12 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     public void OnPointerClick(PointerEventData eventData)
     {
         if (eventData.button == 0 && IsInteractable()) isOn = !on;
+    }
+
+    /// <summary>Enter while focused flips the toggle.</summary>
+    public void OnSubmit()
+    {
+        if (IsInteractable()) isOn = !on;
     }
 
     private void Set(bool value, bool notify)

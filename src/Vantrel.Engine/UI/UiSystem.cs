@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Runtime.CompilerServices;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Hosting;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.UI;
@@ -11,7 +12,9 @@ namespace Vantrel.Engine.UI;
 /// The UI's turn in the frame. After input it lays the canvases out, finds the topmost raycast
 /// target under the pointer and sends enter, exit, down, up, click and drag to the handlers on
 /// that target or its parents. After LateUpdate it lays out again (game code may have moved
-/// things) and fills the draw list back to front.
+/// things) and fills the draw list back to front. Keyboard: Tab and Shift+Tab move the focus
+/// through the visible interactable widgets in drawing order, Enter submits the focused widget
+/// (or the topmost dialog's default button), Escape presses the topmost dialog's cancel button.
 /// </summary>
 internal sealed class UiSystem : EngineSystem
 {
@@ -28,6 +31,9 @@ internal sealed class UiSystem : EngineSystem
     private readonly List<GameObject> hovered = new(16);
     private readonly List<GameObject> chain = new(16);
     private readonly PointerEventData data = new();
+    private readonly List<Selectable> focusOrder = new(64);
+    private readonly List<DialogKeys> dialogs = new(4);
+    private int dialogsShown;
 
     private GameObject? pressObject;
     private GameObject? dragObject;
@@ -39,6 +45,9 @@ internal sealed class UiSystem : EngineSystem
     private Vector2 pointer;
 
     internal override int order => 100;
+
+    /// <summary>The widget with keyboard focus, or null.</summary>
+    internal Selectable? selected { get; private set; }
 
     /// <summary>The topmost raycast target found by the last pointer pass.</summary>
     internal Graphic? lastHit => hit;
@@ -55,7 +64,22 @@ internal sealed class UiSystem : EngineSystem
         if (!selectables.Contains(s)) selectables.Add(s);
     }
 
-    internal void RemoveSelectable(Selectable s) => selectables.Remove(s);
+    internal void RemoveSelectable(Selectable s)
+    {
+        selectables.Remove(s);
+        focusOrder.Remove(s);
+        if (selected == s) selected = null;
+    }
+
+    internal void Select(Selectable? s) => selected = s is not null && s.isActiveAndEnabled ? s : null;
+
+    internal void AddDialog(DialogKeys d)
+    {
+        d.shownOrder = ++dialogsShown;
+        if (!dialogs.Contains(d)) dialogs.Add(d);
+    }
+
+    internal void RemoveDialog(DialogKeys d) => dialogs.Remove(d);
 
     internal override void AfterInput()
     {
@@ -79,11 +103,14 @@ internal sealed class UiSystem : EngineSystem
         else if (Vantrel.Engine.Input.Input.GetMouseButton(0) && dragObject.Alive() && data.delta != Vector2.zero)
             Send(dragObject!, static (IDragHandler h, PointerEventData d) => h.OnDrag(d));
         if (Vantrel.Engine.Input.Input.GetMouseButtonUp(0)) PointerUp(target);
+
+        Keys();
     }
 
     internal override void AfterLateUpdate()
     {
         UiDrawList.Clear();
+        focusOrder.Clear();
         for (int i = 0; i < selectables.Count; i++) selectables[i].RefreshTint();
         SortCanvases();
         for (int i = 0; i < canvases.Count; i++) WalkCanvas(canvases[i], draw: true);
@@ -93,6 +120,10 @@ internal sealed class UiSystem : EngineSystem
     {
         canvases.Clear();
         selectables.Clear();
+        focusOrder.Clear();
+        dialogs.Clear();
+        dialogsShown = 0;
+        selected = null;
         hovered.Clear();
         chain.Clear();
         data.Clear();
@@ -150,6 +181,7 @@ internal sealed class UiSystem : EngineSystem
         Rect px = space.PixelRect(scale);
         for (int i = 0; i < comps.Count; i++)
         {
+            if (draw && comps[i] is Selectable sel && sel.isActiveAndEnabled) focusOrder.Add(sel);
             if (comps[i] is not Graphic gr || gr.destroyed || !gr.enabled) continue;
             if (draw) gr.Emit(px, space.PixelsPerUnit(scale), alpha);
             else if (gr.raycastTarget && px.Contains(pointer)) hit = gr;
@@ -200,6 +232,77 @@ internal sealed class UiSystem : EngineSystem
         pressObject = downObject ?? FindUp<IPointerClickHandler>(target);
         dragObject = FindUp<IDragHandler>(target);
         data.pointerPress = pressObject;
+        // A press moves the keyboard focus to the widget under it, or clears it.
+        GameObject? widget = FindUp<Selectable>(target);
+        Select(widget is null ? null : FindOn<Selectable>(widget));
+    }
+
+    private void Keys()
+    {
+        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Tab)) MoveFocus(
+            Vantrel.Engine.Input.Input.GetKey(KeyCode.LeftShift) || Vantrel.Engine.Input.Input.GetKey(KeyCode.RightShift) ? -1 : 1);
+
+        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Return) || Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.KeypadEnter))
+        {
+            if (selected.Alive() && selected!.isActiveAndEnabled && selected.IsInteractable())
+                Submit(selected);
+            else if (TopDialog() is { } d && d.submitButton.Alive())
+                Submit(d.submitButton!);
+        }
+
+        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Escape) && TopDialog() is { } top && top.cancelButton.Alive())
+            Submit(top.cancelButton!);
+    }
+
+    private void MoveFocus(int step)
+    {
+        int n = focusOrder.Count;
+        if (n == 0) return;
+        int start = selected is null ? -1 : focusOrder.IndexOf(selected);
+        // From no focus, forward starts at the first widget and backward at the last.
+        if (start < 0) start = step > 0 ? -1 : 0;
+        for (int k = 1; k <= n; k++)
+        {
+            Selectable s = focusOrder[((start + k * step) % n + n) % n];
+            if (s.isActiveAndEnabled && s.IsInteractable())
+            {
+                selected = s;
+                return;
+            }
+        }
+    }
+
+    private static void Submit(Selectable s)
+    {
+        if (!s.isActiveAndEnabled || s is not ISubmitHandler h) return;
+        try
+        {
+            h.OnSubmit();
+        }
+        catch (Exception ex)
+        {
+            Runtime.ReportHookException(ex, s);
+        }
+    }
+
+    /// <summary>The active dialog on the highest canvas; among equals the one shown last.</summary>
+    private DialogKeys? TopDialog()
+    {
+        DialogKeys? best = null;
+        int bestOrder = int.MinValue;
+        for (int i = 0; i < dialogs.Count; i++)
+        {
+            DialogKeys d = dialogs[i];
+            if (!d.isActiveAndEnabled) continue;
+            Canvas? c = UiTree.CanvasAbove(d.gameObject);
+            int order = c?.sortingOrder ?? int.MinValue;
+            if (best is null || order > bestOrder || (order == bestOrder && d.shownOrder > best.shownOrder))
+            {
+                best = d;
+                bestOrder = order;
+            }
+        }
+        return best;
     }
 
     private void PointerUp(GameObject? target)
@@ -227,6 +330,14 @@ internal sealed class UiSystem : EngineSystem
             for (int i = 0; i < comps.Count; i++)
                 if (comps[i] is T && Listens(comps[i])) return t.gameObject;
         }
+        return null;
+    }
+
+    private static T? FindOn<T>(GameObject go) where T : class
+    {
+        List<Component> comps = go.componentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is T t && Listens(comps[i])) return t;
         return null;
     }
 

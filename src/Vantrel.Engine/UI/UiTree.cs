@@ -23,6 +23,17 @@ internal static class UiTree
         return null;
     }
 
+    /// <summary>The nearest enabled canvas at or above <paramref name="go"/>.</summary>
+    internal static Canvas? CanvasAbove(GameObject go)
+    {
+        for (Transform? t = go.transform; t is not null; t = t.parent)
+        {
+            Canvas? c = CanvasOn(t.gameObject);
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
     /// <summary>The rect transform on <paramref name="go"/>, added if missing.</summary>
     internal static RectTransform Ensure(GameObject go) => RectOn(go) ?? go.AddComponent<RectTransform>();
 }
