@@ -14,7 +14,7 @@ public class CanvasLayoutTests
     [InlineData(1920, 1080)]  // 16:9 at the reference size
     [InlineData(2560, 1080)]  // 21:9
     [InlineData(720, 1280)]   // portrait
-    public void Bottom_bar_and_centred_panel_keep_their_places_at_any_aspect(int width, int height)
+    public void Bottom_bar_and_centred_panel_keep_their_places_at_any_window_shape(int width, int height)
     {
         var host = new HeadlessHost();
         using var window = UiKit.Window(width, height);
