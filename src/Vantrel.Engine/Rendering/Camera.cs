@@ -50,7 +50,7 @@ public sealed class Camera : Behaviour, IRegistered
         }
     }
 
-    /// <summary>All enabled cameras, in creation order.</summary>
+    /// <summary>How many cameras are enabled.</summary>
     public static int allCamerasCount => RenderRegistry.cameras.Count;
 
     /// <summary>Half the visible height in world units, for either projection.</summary>
