@@ -60,13 +60,9 @@ internal sealed class RenderSystem : EngineSystem
 
     internal override void Render()
     {
+        // The UI owns its list (it refills it after LateUpdate); headless frames simply draw nothing.
         IRenderBackend? b = backend;
-        if (b is null)
-        {
-            UiDrawList.Clear();
-            return;
-        }
-        DrawFrame(b, Screen.width, Screen.height);
+        if (b is not null) DrawFrame(b, Screen.width, Screen.height);
     }
 
     /// <summary>Draws one frame to <paramref name="b"/>: the whole CPU side of a rendered frame.</summary>
@@ -95,7 +91,6 @@ internal sealed class RenderSystem : EngineSystem
         Array.Clear(sorted, 0, rendererCount);
 
         DrawUi(b);
-        UiDrawList.Clear();
         b.EndFrame();
         lastQuadCount = quadsThisFrame;
     }
