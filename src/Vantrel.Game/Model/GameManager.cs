@@ -1,0 +1,82 @@
+namespace Vantrel;
+
+/// <summary>
+/// The shared state of the process: the saved records, loaded once when first used, and a registry
+/// of live scene components that register themselves when they start, so that others reach them
+/// without searching the scene. A slot may still hold a component of an unloaded scene: test it
+/// with <see cref="ObjectExtensions.Alive"/>, never against null.
+/// </summary>
+public sealed class GameManager
+{
+    private static GameManager? _instance;
+
+    public GameLevelsManager gameLevelsManager;
+    public GameSettings settings;
+    public Portal portal;
+    public Change change;
+
+    // The slots are typed as Behaviour until the classes that fill them exist; each one narrows to
+    // its component's own class (Setting, PlayerController, Player, ...) when that class lands (#4
+    // brings the avatar's). Until then readers cast.
+    public Behaviour? setting;
+    public Behaviour? playerCtrl;
+
+    /// <summary>In dual mode, whichever avatar started last.</summary>
+    public Behaviour? player;
+
+    /// <summary>Kept across <see cref="ResetMemory"/>.</summary>
+    public Behaviour? levelButtonctrl;
+
+    public Behaviour? cube;
+    public Behaviour? cameraFollow;
+    public Behaviour? changeColorBackGroundcam;
+    public Behaviour? uiCrl;
+
+    /// <summary>Kept across <see cref="ResetMemory"/>.</summary>
+    public Behaviour? levelController;
+
+    public Behaviour? buttonChangeSprite;
+    public Behaviour? playerRun;
+    public Behaviour? destroyPlayers;
+    public DataConfig dataConfig;
+
+    /// <summary>Filled by the audio manager on creation; it persists, so <see cref="ResetMemory"/> keeps it.</summary>
+    public Behaviour? audio;
+
+    private GameManager()
+    {
+        settings = GameSettings.Load();
+        portal = new Portal();
+        change = Change.Load();
+        gameLevelsManager = GameLevelsManager.Load();
+        dataConfig = DataConfig.Load();
+    }
+
+    /// <summary>The process-wide instance; the first read loads the records.</summary>
+    public static GameManager Instance => _instance ??= Load();
+
+    /// <summary>A new instance with freshly loaded records and an empty registry.</summary>
+    public static GameManager Load() => new();
+
+    /// <summary>
+    /// Empties the slots of per-scene components before a scene change; the records, the level
+    /// select's slots and the persistent audio manager stay.
+    /// </summary>
+    public static void ResetMemory()
+    {
+        GameManager gm = Instance;
+        gm.setting = null;
+        gm.playerCtrl = null;
+        gm.player = null;
+        gm.cube = null;
+        gm.cameraFollow = null;
+        gm.changeColorBackGroundcam = null;
+        gm.uiCrl = null;
+        gm.buttonChangeSprite = null;
+        gm.playerRun = null;
+        gm.destroyPlayers = null;
+    }
+
+    /// <summary>Forgets the instance, so the next read loads the store again. For tests and tools starting afresh.</summary>
+    internal static void Discard() => _instance = null;
+}
