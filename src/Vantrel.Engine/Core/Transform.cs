@@ -30,6 +30,9 @@ public sealed class Transform : Component
     /// <summary>Bumped on every change of this transform or an ancestor; lets caches notice moves.</summary>
     internal int version;
 
+    /// <summary>The colliders on this object; told of every move so the broad phase re-bins only what moved.</summary>
+    internal Physics.ColliderGroup? colliders;
+
     internal Transform() { }
 
     public Transform? parent
@@ -328,6 +331,7 @@ public sealed class Transform : Component
     {
         version++;
         worldDirty = true;
+        colliders?.MarkMoved();
         for (int i = 0; i < children.Count; i++) children[i].MarkDirty();
     }
 

@@ -1,0 +1,165 @@
+using System;
+using System.Collections.Generic;
+using Vantrel.Engine.Core;
+
+namespace Vantrel.Engine.Physics;
+
+internal static partial class PhysicsWorld
+{
+    private static bool Queryable(Collider2D c, int layerMask)
+    {
+        if (c.isTrigger && !queriesHitTriggers) return false;
+        if (c.body is not null && !c.body.simulated) return false;
+        return (layerMask & (1 << c.owner!.layer)) != 0;
+    }
+
+    internal static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
+    {
+        FlushMoved();
+        RaycastHit2D best = default;
+        float len = direction.magnitude;
+        if (!(len > 1e-12f) || !(distance >= 0f)) return best;
+        Vector2 d = direction / len;
+        float bestT = float.PositiveInfinity;
+
+        List<Collider2D> wide = grid.wideColliders;
+        for (int i = 0; i < wide.Count; i++) TestRay(wide[i], origin, d, distance, layerMask, ref best, ref bestT);
+
+        if (grid.lowest > grid.highest) return Finish(best, distance);
+        int stamp = grid.NextStamp();
+        int first = BroadPhaseGrid.CellOf(Math.Clamp(origin.x, grid.lowest * BroadPhaseGrid.CellSize, (grid.highest + 1) * BroadPhaseGrid.CellSize));
+        if (MathF.Abs(d.x) < 1e-9f)
+        {
+            // Vertical: one column. A box whose edge lies on a cell border is binned on both sides of it.
+            int cell = BroadPhaseGrid.CellOf(origin.x);
+            TestCell(cell, stamp, origin, d, distance, layerMask, ref best, ref bestT);
+            return Finish(best, distance);
+        }
+        int stepDir = d.x > 0f ? 1 : -1;
+        double endX = origin.x + (double)d.x * Math.Min(distance, 1e9f);
+        int last = endX >= (grid.highest + 1) * (double)BroadPhaseGrid.CellSize ? grid.highest
+            : endX < grid.lowest * (double)BroadPhaseGrid.CellSize ? grid.lowest
+            : BroadPhaseGrid.CellOf((float)endX);
+        first = Math.Clamp(first, grid.lowest, grid.highest);
+        if (stepDir > 0 ? last < first : last > first) return Finish(best, distance);
+        for (int cell = first; ; cell += stepDir)
+        {
+            TestCell(cell, stamp, origin, d, distance, layerMask, ref best, ref bestT);
+            if (cell == last) break;
+            // Everything not yet tested starts beyond this border, so nothing later can be nearer.
+            float border = (stepDir > 0 ? cell + 1 : cell) * BroadPhaseGrid.CellSize;
+            float tBorder = (border - origin.x) / d.x;
+            if (bestT < tBorder) break;
+        }
+        return Finish(best, distance);
+    }
+
+    private static RaycastHit2D Finish(RaycastHit2D hit, float distance)
+    {
+        if (hit.collider is not null) hit.fraction = float.IsPositiveInfinity(distance) || distance == 0f ? 0f : hit.distance / distance;
+        return hit;
+    }
+
+    private static void TestCell(int cell, int stamp, Vector2 o, Vector2 d, float distance, int mask, ref RaycastHit2D best, ref float bestT)
+    {
+        List<Collider2D>? list = grid.Cell(cell);
+        if (list is null) return;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Collider2D c = list[i];
+            if (c.queryStamp == stamp) continue;
+            c.queryStamp = stamp;
+            TestRay(c, o, d, distance, mask, ref best, ref bestT);
+        }
+    }
+
+    private static void TestRay(Collider2D c, Vector2 o, Vector2 d, float distance, int mask, ref RaycastHit2D best, ref float bestT)
+    {
+        if (!Queryable(c, mask)) return;
+        Aabb b = c.aabb;
+        float t;
+        Vector2 normal;
+        if (b.Contains(o.x, o.y))
+        {
+            t = 0f;
+            normal = -d;
+        }
+        else
+        {
+            float tMin = 0f, tMax = distance;
+            normal = default;
+            if (d.x == 0f)
+            {
+                if (o.x < b.minX || o.x > b.maxX) return;
+            }
+            else
+            {
+                float t1 = (b.minX - o.x) / d.x, t2 = (b.maxX - o.x) / d.x;
+                if (t1 > t2) (t1, t2) = (t2, t1);
+                if (t1 > tMin)
+                {
+                    tMin = t1;
+                    normal = new Vector2(d.x > 0f ? -1f : 1f, 0f);
+                }
+                if (t2 < tMax) tMax = t2;
+                if (tMin > tMax) return;
+            }
+            if (d.y == 0f)
+            {
+                if (o.y < b.minY || o.y > b.maxY) return;
+            }
+            else
+            {
+                float t1 = (b.minY - o.y) / d.y, t2 = (b.maxY - o.y) / d.y;
+                if (t1 > t2) (t1, t2) = (t2, t1);
+                if (t1 > tMin)
+                {
+                    tMin = t1;
+                    normal = new Vector2(0f, d.y > 0f ? -1f : 1f);
+                }
+                if (t2 < tMax) tMax = t2;
+                if (tMin > tMax) return;
+            }
+            t = tMin;
+        }
+        if (t > distance) return;
+        if (t > bestT || (t == bestT && best.collider is not null && best.collider.sequence < c.sequence)) return;
+        bestT = t;
+        best.collider = c;
+        best.distance = t;
+        best.normal = normal;
+        best.point = t == 0f ? o : new Vector2(o.x + d.x * t, o.y + d.y * t);
+    }
+
+    /// <summary>The first-created collider on the mask that contains the point.</summary>
+    internal static Collider2D? OverlapPoint(Vector2 point, int layerMask)
+    {
+        FlushMoved();
+        grid.Query(new Aabb(point.x, point.y, point.x, point.y), candidates);
+        Collider2D? found = null;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            Collider2D c = candidates[i];
+            if (!Queryable(c, layerMask) || !c.aabb.Contains(point.x, point.y)) continue;
+            if (found is null || c.sequence < found.sequence) found = c;
+        }
+        return found;
+    }
+
+    /// <summary>The first-created collider on the mask whose box overlaps the given box.</summary>
+    internal static Collider2D? OverlapBox(Vector2 center, Vector2 size, int layerMask)
+    {
+        FlushMoved();
+        float hx = MathF.Abs(size.x) * 0.5f, hy = MathF.Abs(size.y) * 0.5f;
+        Aabb box = new(center.x - hx, center.y - hy, center.x + hx, center.y + hy);
+        grid.Query(box, candidates);
+        Collider2D? found = null;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            Collider2D c = candidates[i];
+            if (!Queryable(c, layerMask) || !c.aabb.Overlaps(box)) continue;
+            if (found is null || c.sequence < found.sequence) found = c;
+        }
+        return found;
+    }
+}
