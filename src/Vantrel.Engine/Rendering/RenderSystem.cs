@@ -1,0 +1,218 @@
+using System;
+using System.Collections.Generic;
+using System.Runtime.CompilerServices;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Hosting;
+
+namespace Vantrel.Engine.Rendering;
+
+/// <summary>
+/// Steps animators and particles after LateUpdate, then draws: each camera (by depth, then creation)
+/// with every renderer in sorting order, then the UI command list. Without a backend (headless)
+/// drawing is skipped entirely; only the UI list is emptied.
+/// </summary>
+internal sealed class RenderSystem : EngineSystem
+{
+    internal static readonly RenderSystem instance = new();
+
+    private readonly RenderQueue queue = new();
+    private ulong[] keys = new ulong[2048];
+    private Renderer[] sorted = new Renderer[2048];
+    private Camera[] cameraOrder = new Camera[4];
+    private Animator[] animatorOrder = new Animator[64];
+
+    /// <summary>Where frames go; null when there is no window.</summary>
+    internal static IRenderBackend? backend { get; private set; }
+
+    /// <summary>Quads issued in the last drawn frame (all cameras).</summary>
+    internal static int lastQuadCount { get; private set; }
+
+#pragma warning disable CA2255 // Engine systems join the frame once per process, before any host runs.
+    [ModuleInitializer]
+    internal static void RegisterSystem() => EngineSystems.Register(instance);
+#pragma warning restore CA2255
+
+    internal override int order => 1000;
+
+    /// <summary>Points drawing at a backend (null: stop drawing). A new backend gets the atlas painted afresh.</summary>
+    internal static void UseBackend(IRenderBackend? next)
+    {
+        if (ReferenceEquals(backend, next)) return;
+        backend = next;
+        SpriteAtlas.ForgetPixels();
+    }
+
+    internal override void AfterLateUpdate()
+    {
+        float dt = Time.deltaTime;
+        // Creation order, so callbacks that touch the world run the same way every time.
+        var anims = RenderRegistry.animators;
+        int n = anims.Count;
+        if (animatorOrder.Length < n) animatorOrder = new Animator[Math.Max(n, animatorOrder.Length * 2)];
+        anims.CopyTo(animatorOrder);
+        Array.Sort(animatorOrder, 0, n, AnimatorBySequence.instance);
+        for (int i = 0; i < n; i++) animatorOrder[i].Step(dt);
+        Array.Clear(animatorOrder, 0, n);
+
+        var systems = RenderRegistry.particleSystems;
+        for (int i = 0; i < systems.Count; i++) systems[i].Simulate(dt);
+    }
+
+    internal override void Render()
+    {
+        IRenderBackend? b = backend;
+        if (b is null)
+        {
+            UiDrawList.Clear();
+            return;
+        }
+        DrawFrame(b, Screen.width, Screen.height);
+    }
+
+    /// <summary>Draws one frame to <paramref name="b"/>: the whole CPU side of a rendered frame.</summary>
+    internal void DrawFrame(IRenderBackend b, int width, int height)
+    {
+        SpriteAtlas.Flush(b);
+        b.BeginFrame(width, height);
+        int quadsThisFrame = 0;
+
+        int cameraCount = SortCameras();
+        if (cameraCount == 0) b.Clear(Color.black);
+        int rendererCount = SortRenderers();
+        for (int c = 0; c < cameraCount; c++)
+        {
+            Camera cam = cameraOrder[c];
+            if (cam.clearFlags == CameraClearFlags.SolidColor) b.Clear(cam.backgroundColor);
+            View view = View.Of(cam, width, height);
+            Rect visible = view.worldBounds;
+            queue.Clear();
+            for (int i = 0; i < rendererCount; i++) sorted[i].Submit(queue, view, visible);
+            Issue(b, queue);
+            quadsThisFrame += queue.count;
+        }
+        queue.Clear();
+        Array.Clear(cameraOrder, 0, cameraCount);
+        Array.Clear(sorted, 0, rendererCount);
+
+        DrawUi(b);
+        UiDrawList.Clear();
+        b.EndFrame();
+        lastQuadCount = quadsThisFrame;
+    }
+
+    private static void Issue(IRenderBackend b, RenderQueue q)
+    {
+        ReadOnlySpan<SpriteQuad> all = q.Quads;
+        int done = 0;
+        for (int t = 0; t < q.textCount; t++)
+        {
+            ref readonly RenderQueue.TextItem item = ref q.Text(t);
+            if (item.afterQuad > done)
+            {
+                b.DrawQuads(all[done..item.afterQuad]);
+                done = item.afterQuad;
+            }
+            TextLayout.Draw(b, item.text!, new Rect(item.x, item.y, 0f, 0f), item.size, item.anchor, false, item.color);
+        }
+        if (done < all.Length) b.DrawQuads(all[done..]);
+    }
+
+    private static void DrawUi(IRenderBackend b)
+    {
+        List<UiDrawCommand> list = UiDrawList.commands;
+        Span<SpriteQuad> one = stackalloc SpriteQuad[1];
+        for (int i = 0; i < list.Count; i++)
+        {
+            UiDrawCommand cmd = list[i];
+            switch (cmd.kind)
+            {
+                case UiDrawCommand.Kind.Rect:
+                    if (cmd.color.a > 0f) b.DrawRect(cmd.rect, cmd.color, cmd.cornerRadius, cmd.outline);
+                    break;
+                case UiDrawCommand.Kind.Sprite:
+                    if (cmd.color.a <= 0f) break;
+                    one[0] = UiQuad(cmd);
+                    b.DrawQuads(one);
+                    break;
+                case UiDrawCommand.Kind.Text:
+                    if (cmd.text is not null) TextLayout.Draw(b, cmd.text, cmd.rect, cmd.fontSize, cmd.alignment, cmd.wrap, cmd.color);
+                    break;
+            }
+        }
+    }
+
+    private static SpriteQuad UiQuad(in UiDrawCommand cmd)
+    {
+        Rect r = cmd.rect;
+        var q = new SpriteQuad
+        {
+            x0 = r.x, y0 = r.y, x1 = r.xMax, y1 = r.y, x2 = r.xMax, y2 = r.yMax, x3 = r.x, y3 = r.yMax,
+            color = cmd.color, page = -1, u1 = 1f, v1 = 1f,
+        };
+        Sprite? s = cmd.sprite;
+        if (s is not null && s.atlasPage >= 0)
+        {
+            q.page = s.atlasPage;
+            q.u0 = s.atlasRegion.x; q.v0 = s.atlasRegion.y; q.u1 = s.atlasRegion.xMax; q.v1 = s.atlasRegion.yMax;
+        }
+        return q;
+    }
+
+    private int SortCameras()
+    {
+        var cams = RenderRegistry.cameras;
+        int n = cams.Count;
+        if (cameraOrder.Length < n) cameraOrder = new Camera[n * 2];
+        cams.CopyTo(cameraOrder);
+        Array.Sort(cameraOrder, 0, n, CameraOrder.instance);
+        return n;
+    }
+
+    private int SortRenderers()
+    {
+        var list = RenderRegistry.renderers;
+        int n = list.Count;
+        if (keys.Length < n)
+        {
+            keys = new ulong[n * 2];
+            sorted = new Renderer[n * 2];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            Renderer r = list[i];
+            keys[i] = r.sortKey;
+            sorted[i] = r;
+        }
+        // Keys end in the creation sequence, so they are unique and the order is total.
+        Array.Sort(keys, sorted, 0, n);
+        return n;
+    }
+
+    internal override void Reset()
+    {
+        RenderRegistry.Reset();
+        UseBackend(null);
+        UiDrawList.Clear();
+        SortingLayer.ResetLayers();
+        queue.Clear();
+        lastQuadCount = 0;
+    }
+
+    private sealed class CameraOrder : IComparer<Camera>
+    {
+        public static readonly CameraOrder instance = new();
+
+        public int Compare(Camera? a, Camera? b)
+        {
+            int d = a!.depth.CompareTo(b!.depth);
+            return d != 0 ? d : a.sequence.CompareTo(b.sequence);
+        }
+    }
+
+    private sealed class AnimatorBySequence : IComparer<Animator>
+    {
+        public static readonly AnimatorBySequence instance = new();
+
+        public int Compare(Animator? a, Animator? b) => a!.sequence.CompareTo(b!.sequence);
+    }
+}

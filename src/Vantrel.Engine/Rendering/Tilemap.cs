@@ -1,0 +1,86 @@
+using System;
+using System.Collections.Generic;
+using Vantrel.Engine.Core;
+
+namespace Vantrel.Engine.Rendering;
+
+/// <summary>
+/// A grid of tiles (blocks) drawn with one tint <see cref="color"/>. Cell (x, y) covers
+/// [x, x+1)×[y, y+1) in the tilemap's own space times <see cref="cellSize"/>, placed by its transform.
+/// </summary>
+public sealed class Tilemap : Renderer
+{
+    private readonly Dictionary<long, int> slotOf = new();
+    private readonly List<Cell> cells = new();
+
+    public Color color = Color.white;
+
+    /// <summary>Size of one cell in the tilemap's own units.</summary>
+    public Core.Vector2 cellSize = Core.Vector2.one;
+
+    public int tileCount => cells.Count;
+
+    /// <summary>Puts <paramref name="tile"/> in a cell; null empties it.</summary>
+    public void SetTile(int x, int y, Sprite? tile)
+    {
+        long key = Key(x, y);
+        if (slotOf.TryGetValue(key, out int slot))
+        {
+            if (tile is not null)
+            {
+                cells[slot] = new Cell(x, y, tile);
+                return;
+            }
+            int last = cells.Count - 1;
+            if (slot != last)
+            {
+                cells[slot] = cells[last];
+                slotOf[Key(cells[slot].x, cells[slot].y)] = slot;
+            }
+            cells.RemoveAt(last);
+            slotOf.Remove(key);
+            return;
+        }
+        if (tile is null) return;
+        slotOf[key] = cells.Count;
+        cells.Add(new Cell(x, y, tile));
+    }
+
+    public Sprite? GetTile(int x, int y) => slotOf.TryGetValue(Key(x, y), out int s) ? cells[s].sprite : null;
+
+    public bool HasTile(int x, int y) => slotOf.ContainsKey(Key(x, y));
+
+    public void ClearAllTiles()
+    {
+        cells.Clear();
+        slotOf.Clear();
+    }
+
+    /// <summary>World centre of a cell.</summary>
+    public Core.Vector3 GetCellCenterWorld(int x, int y) =>
+        transform.TransformPoint(new Core.Vector3((x + 0.5f) * cellSize.x, (y + 0.5f) * cellSize.y, 0f));
+
+    internal override void Submit(RenderQueue queue, in View view, in Rect visible)
+    {
+        if (cells.Count == 0 || color.a <= 0f) return;
+        System.Numerics.Matrix4x4 m = transform.localToWorldMatrix;
+        float w = cellSize.x, h = cellSize.y;
+        float ex = (Math.Abs(m.M11) * w + Math.Abs(m.M21) * h) * 0.5f;
+        float ey = (Math.Abs(m.M12) * w + Math.Abs(m.M22) * h) * 0.5f;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            Cell c = cells[i];
+            float lx = (c.x + 0.5f) * w, ly = (c.y + 0.5f) * h;
+            float wx = lx * m.M11 + ly * m.M21 + m.M41, wy = lx * m.M12 + ly * m.M22 + m.M42;
+            if (wx + ex < visible.x || wx - ex > visible.xMax || wy + ey < visible.y || wy - ey > visible.yMax) continue;
+            System.Numerics.Matrix4x4 cm = m;
+            cm.M41 = wx;
+            cm.M42 = wy;
+            queue.AddSprite(c.sprite, cm, w, h, false, false, color, view);
+        }
+    }
+
+    private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
+
+    private readonly record struct Cell(int x, int y, Sprite sprite);
+}
