@@ -154,13 +154,14 @@ public static class Tuning
         t.padsRedJumpRobotHight = ForApex(5f, 12f, CubeFall);
         t.padsRedJumpRobotHightMini = ForApex(5f * Mini, 12f, CubeFall);
 
-        // Spider: a pad launches under the ball's scale, the scale it then flies with.
-        t.pasdMagentaJumpSpiderHight = ForApex(1.6f, 12f, BallFall);
-        t.pasdMagentaJumpSpiderHightMini = ForApex(1.6f * Mini, 12f, BallFall);
-        t.pasdYellowJumpSpiderHight = ForApex(2.8f, 12f, BallFall);
-        t.pasdYellowJumpSpiderHightMini = ForApex(2.8f * Mini, 12f, BallFall);
-        t.pasdRedJumpSpiderHight = ForApex(4.4f, 12f, BallFall);
-        t.pasdRedJumpSpiderHightMini = ForApex(4.4f * Mini, 12f, BallFall);
+        // Spider: a pad's speed comes from the ball's scale, but one step later the spider is back
+        // on its walking (cube) scale, which then shapes the arc.
+        t.pasdMagentaJumpSpiderHight = ForApex(1.6f, 12f, CubeFall, BallFall);
+        t.pasdMagentaJumpSpiderHightMini = ForApex(1.6f * Mini, 12f, CubeFall, BallFall);
+        t.pasdYellowJumpSpiderHight = ForApex(2.8f, 12f, CubeFall, BallFall);
+        t.pasdYellowJumpSpiderHightMini = ForApex(2.8f * Mini, 12f, CubeFall, BallFall);
+        t.pasdRedJumpSpiderHight = ForApex(4.4f, 12f, CubeFall, BallFall);
+        t.pasdRedJumpSpiderHightMini = ForApex(4.4f * Mini, 12f, CubeFall, BallFall);
 
         // UFO (term 12).
         t.pasdMagentaJumpUFOHight = ForApex(2f, 12f, UfoFall);
@@ -176,13 +177,21 @@ public static class Tuning
     /// peaks <paramref name="apex"/> blocks up under <paramref name="fall"/> (blocks/s²), allowing
     /// for the fixed step; a term that alone overshoots gives the smallest height there is.
     /// </summary>
-    public static float ForApex(float apex, float term, float fall)
+    public static float ForApex(float apex, float term, float fall) => ForApex(apex, term, fall, fall);
+
+    /// <summary>
+    /// As above, for the spider's pads: the speed is computed under <paramref name="launchFall"/>,
+    /// which also acts for the first step of flight, and the rest is flown under <paramref name="fall"/>.
+    /// </summary>
+    public static float ForApex(float apex, float term, float fall, float launchFall)
     {
         // The fixed-step integrator peaks about half a step of rise below the ideal parabola.
         float half = fall * Time.fixedDeltaTime / 2f;
         float speed = half + MathF.Sqrt(half * half + 2f * fall * apex);
+        // One softer step leaves the avatar that much faster for the rest of the climb.
+        speed -= (fall - launchFall) * Time.fixedDeltaTime;
         float root = MathF.Max(speed - term, 0f);
         // A zero height would read as "not tuned"; the smallest positive one launches on the term alone.
-        return MathF.Max(root * root / (2f * fall), 1e-4f);
+        return MathF.Max(root * root / (2f * launchFall), 1e-4f);
     }
 }
