@@ -5,7 +5,7 @@ namespace Vantrel.Scenes;
 /// <summary>
 /// Stands in for the avatar's ray probes in tests and sandboxes, until the real ones exist: the
 /// distances to the surfaces below and above, and the jump block when a surface is within 1.2
-/// above the avatar (below it when built upside down).
+/// over the avatar's head.
 /// </summary>
 public sealed class ProbeStandIn : Behaviour, IGroundProbe
 {
@@ -31,8 +31,10 @@ public sealed class ProbeStandIn : Behaviour, IGroundProbe
         distancedown = Cast(origin + new Vector2(0f, -half), Vector2.down, mask);
         distanceup = Cast(origin + new Vector2(0f, half), Vector2.up, mask);
         if (!blocksJumps) return;
-        // Measured from the avatar's centre.
-        float overhead = (player.island ? distancedown : distanceup) + half;
+        // Measured from the avatar's centre, on its head side: world down when it is upside down
+        // (built so, or with gravity flipped), else it would read the surface it stands on.
+        bool upsideDown = player.islandG != player.island;
+        float overhead = (upsideDown ? distancedown : distanceup) + half;
         player.jumpt = overhead < CeilingReach;
     }
 

@@ -1,3 +1,4 @@
+using Vantrel.Engine.Core;
 using Vantrel.Game.Tests.Support;
 using Vantrel.Scenes;
 using Xunit;
