@@ -6,6 +6,7 @@ namespace Vantrel.Bench;
 
 /// <summary>Cost of the frame loop itself: behaviours with Update and FixedUpdate that do nothing.</summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class FrameDispatchBench
 {
     private sealed class Idle : Behaviour

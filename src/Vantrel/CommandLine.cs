@@ -12,6 +12,7 @@ internal sealed class CommandLine
     public bool headless;
     public bool fullscreen;
     public bool mute;
+    public bool verbose;
     public int frames;
     public int width = 1280;
     public int height = 720;
@@ -28,6 +29,7 @@ internal sealed class CommandLine
           --fullscreen         start full screen
           --mute               start with sound off
           --data-dir DIR       keep saves and the log in DIR
+          --verbose            echo every log line to the terminal
           --headless           run without a window (needs --frames)
           --frames N           run N frames, then exit
           --screenshot FILE    write a PNG of frame N (see --frames, default 1) and exit
@@ -54,6 +56,7 @@ internal sealed class CommandLine
                 case "--headless": cl.headless = true; break;
                 case "--fullscreen": cl.fullscreen = true; break;
                 case "--mute": cl.mute = true; break;
+                case "--verbose": cl.verbose = true; break;
                 case "--data-dir": cl.dataDir = Value(); break;
                 case "--screenshot": cl.screenshot = Value(); break;
                 case "--scene": cl.scene = Value(); break;

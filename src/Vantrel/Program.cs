@@ -1,5 +1,6 @@
 using System;
 using System.Reflection;
+using Vantrel.Engine.Audio;
 using Vantrel.Engine.Hosting;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Scenes;
@@ -31,6 +32,8 @@ internal static class Program
             return 0;
         }
         Application.version = version;
+        Debug.verbose = cl.verbose;
+        AudioSystem.muted = cl.mute;
         if (cl.dataDir is not null) Application.SetDataPath(cl.dataDir);
 
         string startScene = cl.scene ?? GameScenes.StartScene;
@@ -40,6 +43,7 @@ internal static class Program
             if (!GameScenes.Install(startScene)) return 2;
             host.RunFrames(cl.frames);
             PlayerPrefs.Save();
+            Debug.CloseFile();
             return Debug.errorCount == 0 ? 0 : 1;
         }
 
@@ -49,6 +53,8 @@ internal static class Program
             frames = cl.frames,
             beforeFirstFrame = () => GameScenes.Install(startScene),
         };
-        return desktop.Run();
+        int code = desktop.Run();
+        Debug.CloseFile();
+        return code;
     }
 }

@@ -6,7 +6,7 @@ namespace Vantrel.Engine.Core;
 /// <summary>A running routine. Yielding it from another routine waits until it has finished.</summary>
 public sealed class Coroutine : YieldInstruction
 {
-    internal enum Wait : byte { None, NextFrame, GameTime, RealTime, Until, While, FixedStep, EndOfFrame, Routine }
+    internal enum Wait : byte { None, NextFrame, GameTime, RealTime, Until, While, FixedStep, EndOfFrame, Routine, Custom }
 
     private IEnumerator[] stack = new IEnumerator[2];
     private int depth;
@@ -18,6 +18,7 @@ public sealed class Coroutine : YieldInstruction
     internal int yieldFrame;
     internal Func<bool>? predicate;
     internal Coroutine? awaited;
+    internal CustomYieldInstruction? custom;
 
     internal Coroutine(Behaviour owner, IEnumerator routine, string? methodName)
     {
@@ -38,6 +39,7 @@ public sealed class Coroutine : YieldInstruction
         depth = 0;
         predicate = null;
         awaited = null;
+        custom = null;
         wait = Wait.None;
         owner.runningCoroutines--;
     }
@@ -95,6 +97,10 @@ public sealed class Coroutine : YieldInstruction
                 wait = Wait.While;
                 predicate = ww.predicate;
                 return true;
+            case CustomYieldInstruction ci:
+                wait = Wait.Custom;
+                custom = ci;
+                return true;
             case WaitForFixedUpdate:
                 wait = Wait.FixedStep;
                 return true;
@@ -135,8 +141,24 @@ public sealed class Coroutine : YieldInstruction
                 return Check(expect: false);
             case Wait.Routine:
                 return awaited!.isDone;
+            case Wait.Custom:
+                return CheckCustom();
             default:
                 return false;
+        }
+    }
+
+    private bool CheckCustom()
+    {
+        try
+        {
+            return !custom!.keepWaiting;
+        }
+        catch (Exception ex)
+        {
+            Stop();
+            Runtime.ReportHookException(ex, owner);
+            return false;
         }
     }
 

@@ -18,6 +18,9 @@ public static class Debug
     /// <summary>Set false to keep stderr quiet (the log file still gets everything).</summary>
     public static bool writeToConsole { get; set; } = true;
 
+    /// <summary>Plain log lines go to stderr only when verbose; warnings and errors always do.</summary>
+    public static bool verbose { get; set; }
+
     public static int errorCount { get; private set; }
 
     public static void Log(object? message) => Write(LogType.Log, message?.ToString() ?? "null");
@@ -40,12 +43,13 @@ public static class Debug
         string line = prefix + message;
         lock (gate)
         {
-            if (writeToConsole) Console.Error.WriteLine(line);
+            if (writeToConsole && (verbose || type != LogType.Log)) Console.Error.WriteLine(line);
             try
             {
                 EnsureFile();
                 file?.WriteLine(line);
-                file?.Flush();
+                // Plain lines can come every physics step; errors must reach the disk at once.
+                if (type != LogType.Log) file?.Flush();
             }
             catch (IOException)
             {
@@ -68,6 +72,22 @@ public static class Debug
         Directory.CreateDirectory(Application.persistentDataPath);
         file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
         filePath = path;
+    }
+
+    /// <summary>Pushes buffered lines to the log file.</summary>
+    public static void Flush()
+    {
+        lock (gate)
+        {
+            try
+            {
+                file?.Flush();
+            }
+            catch (IOException)
+            {
+                file = null;
+            }
+        }
     }
 
     /// <summary>Closes the log file (data folder change, shutdown).</summary>

@@ -1,0 +1,47 @@
+using Vantrel.App;
+using Xunit;
+
+namespace Vantrel.Game.Tests.App;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("--size 1920x1080", 1920, 1080)]
+    [InlineData("--size 800X600", 800, 600)]
+    [InlineData("", 1280, 720)]
+    public void SizesParse(string args, int width, int height)
+    {
+        CommandLine cl = CommandLine.Parse(Split(args));
+        Assert.Null(cl.error);
+        Assert.Equal((width, height), (cl.width, cl.height));
+    }
+
+    [Theory]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames 0", "--frames wants a positive whole number, not '0'")]
+    [InlineData("--frames -3", "--frames wants a positive whole number, not '-3'")]
+    [InlineData("--size 10x10", "--size wants WIDTHxHEIGHT between 320x180 and 7680x4320, not '10x10'")]
+    [InlineData("--size big", "--size wants WIDTHxHEIGHT between 320x180 and 7680x4320, not 'big'")]
+    [InlineData("--headless", "--headless needs --frames N")]
+    [InlineData("--headless --frames 3 --screenshot a.png", "--screenshot needs a window; leave out --headless")]
+    [InlineData("--bogus", "unknown option '--bogus' (try --help)")]
+    [InlineData("--data-dir", "--data-dir needs a value")]
+    public void BadInputGetsOneClearMessage(string args, string message)
+    {
+        Assert.Equal(message, CommandLine.Parse(Split(args)).error);
+    }
+
+    [Fact]
+    public void ToolOptionsParseTogether()
+    {
+        CommandLine cl = CommandLine.Parse(Split("--headless --frames 30 --data-dir /tmp/v --scene Sandbox"));
+        Assert.Null(cl.error);
+        Assert.True(cl.headless);
+        Assert.Equal(30, cl.frames);
+        Assert.Equal("/tmp/v", cl.dataDir);
+        Assert.Equal("Sandbox", cl.scene);
+    }
+
+    private static string[] Split(string args) =>
+        args.Length == 0 ? [] : args.Split(' ');
+}
