@@ -3,6 +3,7 @@ using System.IO;
 using Raylib_cs;
 using Vantrel.Engine.Hosting;
 using Vantrel.Engine.Input;
+using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.Backends;
 
@@ -11,6 +12,7 @@ internal sealed class RaylibWindow : IWindow, IInputSource
 {
     private static readonly (KeyCode ours, KeyboardKey theirs)[] keyMap = BuildKeyMap();
     private bool closed;
+    private RaylibRenderBackend? renderBackend;
 
     public RaylibWindow(WindowOptions options)
     {
@@ -26,6 +28,7 @@ internal sealed class RaylibWindow : IWindow, IInputSource
     }
 
     public IInputSource input => this;
+    public IRenderBackend renderer => renderBackend ??= new RaylibRenderBackend();
     public bool closeRequested => Raylib.WindowShouldClose();
     public bool focused => Raylib.IsWindowFocused();
     public bool minimized => Raylib.IsWindowMinimized();
@@ -72,6 +75,8 @@ internal sealed class RaylibWindow : IWindow, IInputSource
     {
         if (closed) return;
         closed = true;
+        renderBackend?.Dispose();
+        renderBackend = null;
         Raylib.CloseWindow();
     }
 

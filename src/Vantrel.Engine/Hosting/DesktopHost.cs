@@ -46,6 +46,7 @@ public sealed class DesktopHost
         }
         loop.input = window.input;
         Screen.SetSize(window.width, window.height);
+        RenderSystem.UseBackend(window.renderer);
         int exitCode = 0;
         try
         {
@@ -72,6 +73,7 @@ public sealed class DesktopHost
         finally
         {
             PlayerPrefs.Save();
+            RenderSystem.UseBackend(null);
             window.Close();
         }
         return exitCode;

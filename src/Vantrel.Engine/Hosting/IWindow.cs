@@ -1,4 +1,5 @@
 using Vantrel.Engine.Input;
+using Vantrel.Engine.Rendering;
 
 namespace Vantrel.Engine.Hosting;
 
@@ -6,6 +7,9 @@ namespace Vantrel.Engine.Hosting;
 internal interface IWindow
 {
     IInputSource input { get; }
+
+    /// <summary>Draws into this window; released when the window closes.</summary>
+    IRenderBackend renderer { get; }
     bool closeRequested { get; }
     bool focused { get; }
     bool minimized { get; }

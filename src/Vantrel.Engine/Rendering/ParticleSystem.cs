@@ -120,12 +120,14 @@ public sealed class ParticleSystem : Renderer
         Age(dt);
         if (!playing) return;
 
-        emitDebt += Math.Max(0f, emissionRate) * dt;
+        float length = Math.Max(duration, 1e-3f);
+        // A one-shot emits only for what is left of its cycle.
+        float emitTime = loop ? dt : Math.Clamp(length - cycleTime, 0f, dt);
+        emitDebt += Math.Max(0f, emissionRate) * emitTime;
         int due = (int)emitDebt;
         emitDebt -= due;
         Emit(due);
 
-        float length = Math.Max(duration, 1e-3f);
         float start = cycleTime, end = cycleTime + dt;
         while (true)
         {

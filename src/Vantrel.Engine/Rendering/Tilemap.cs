@@ -64,14 +64,16 @@ public sealed class Tilemap : Renderer
     {
         if (cells.Count == 0 || color.a <= 0f) return;
         System.Numerics.Matrix4x4 m = transform.localToWorldMatrix;
-        float w = cellSize.x, h = cellSize.y;
-        float ex = (Math.Abs(m.M11) * w + Math.Abs(m.M21) * h) * 0.5f;
-        float ey = (Math.Abs(m.M12) * w + Math.Abs(m.M22) * h) * 0.5f;
+        float cw = cellSize.x, ch = cellSize.y;
         for (int i = 0; i < cells.Count; i++)
         {
             Cell c = cells[i];
-            float lx = (c.x + 0.5f) * w, ly = (c.y + 0.5f) * h;
+            // A tile keeps its sprite's size (a glow may reach past the cell), centred in the cell.
+            float w = c.sprite.width / c.sprite.pixelsPerUnit, h = c.sprite.height / c.sprite.pixelsPerUnit;
+            float lx = (c.x + 0.5f) * cw, ly = (c.y + 0.5f) * ch;
             float wx = lx * m.M11 + ly * m.M21 + m.M41, wy = lx * m.M12 + ly * m.M22 + m.M42;
+            float ex = (Math.Abs(m.M11) * w + Math.Abs(m.M21) * h) * 0.5f;
+            float ey = (Math.Abs(m.M12) * w + Math.Abs(m.M22) * h) * 0.5f;
             if (wx + ex < visible.x || wx - ex > visible.xMax || wy + ey < visible.y || wy - ey > visible.yMax) continue;
             System.Numerics.Matrix4x4 cm = m;
             cm.M41 = wx;

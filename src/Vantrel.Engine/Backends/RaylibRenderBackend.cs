@@ -1,0 +1,167 @@
+using System;
+using System.Collections.Generic;
+using Raylib_cs;
+using Vantrel.Engine.Rendering;
+using CoreColor = Vantrel.Engine.Core.Color;
+using CoreRect = Vantrel.Engine.Core.Rect;
+using RColor = Raylib_cs.Color;
+
+namespace Vantrel.Engine.Backends;
+
+/// <summary>Draws frames with raylib: atlas pages as mipmapped textures, quads through rlgl, UI shapes and text.</summary>
+internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
+{
+    private const int RlQuads = 0x0007;
+
+    private readonly List<Texture2D> pages = new();
+    private readonly RaylibFonts fonts = new();
+    private int[] codepointBuffer = new int[256];
+    private int height;
+
+    public RaylibRenderBackend()
+    {
+        // Mirrored views and flipped sprites reverse the winding; both faces must show.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public void UploadPage(int page, int width, int height, byte[] rgba)
+    {
+        while (pages.Count <= page) pages.Add(default);
+        if (pages[page].Id != 0) Raylib.UnloadTexture(pages[page]);
+        Texture2D tex;
+        fixed (byte* data = rgba)
+        {
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        pages[page] = tex;
+    }
+
+    public void BeginFrame(int width, int height) => this.height = height;
+
+    public void Clear(CoreColor color) => Raylib.ClearBackground(ToRaylib(color));
+
+    public void DrawQuads(ReadOnlySpan<SpriteQuad> quads)
+    {
+        float h = height;
+        for (int i = 0; i < quads.Length; i++)
+        {
+            ref readonly SpriteQuad q = ref quads[i];
+            float iw = 1f, ih = 1f;
+            uint id;
+            if (q.page >= 0 && q.page < pages.Count && pages[q.page].Id != 0)
+            {
+                Texture2D t = pages[q.page];
+                id = t.Id;
+                iw = 1f / t.Width;
+                ih = 1f / t.Height;
+            }
+            else
+            {
+                id = Rlgl.GetTextureIdDefault();
+            }
+            RColor c = ToRaylib(q.color);
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(id);
+            Rlgl.Begin(RlQuads);
+            Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+            float u0 = q.u0 * iw, u1 = q.u1 * iw, v0 = q.v0 * ih, v1 = q.v1 * ih;
+            Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(q.x3, h - q.y3);
+            Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(q.x0, h - q.y0);
+            Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(q.x1, h - q.y1);
+            Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(q.x2, h - q.y2);
+            Rlgl.End();
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    public void DrawRect(in CoreRect rect, CoreColor color, float cornerRadius, float outline)
+    {
+        var r = new Rectangle(rect.x, height - rect.yMax, rect.width, rect.height);
+        RColor c = ToRaylib(color);
+        float shortest = Math.Min(r.Width, r.Height);
+        if (cornerRadius > 0f && shortest > 0f)
+        {
+            float roundness = Math.Min(1f, cornerRadius * 2f / shortest);
+            int segments = Math.Clamp((int)(cornerRadius / 2f), 6, 24);
+            if (outline > 0f) Raylib.DrawRectangleRoundedLinesEx(r, roundness, segments, outline, c);
+            else Raylib.DrawRectangleRounded(r, roundness, segments, c);
+        }
+        else if (outline > 0f)
+        {
+            Raylib.DrawRectangleLinesEx(r, outline, c);
+        }
+        else
+        {
+            Raylib.DrawRectangleRec(r, c);
+        }
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, float x, float top, float pixelSize, CoreColor color)
+    {
+        int n = ToCodepoints(text);
+        if (n == 0) return;
+        Font font = fonts.For(pixelSize);
+        fixed (int* cps = codepointBuffer)
+        {
+            Raylib.DrawTextCodepoints(font, cps, n, new System.Numerics.Vector2(MathF.Round(x), MathF.Round(height - top)), pixelSize, Spacing(pixelSize), ToRaylib(color));
+        }
+    }
+
+    public float MeasureText(ReadOnlySpan<char> text, float pixelSize)
+    {
+        int n = ToCodepoints(text);
+        if (n == 0) return 0f;
+        Font font = fonts.For(pixelSize);
+        float scale = pixelSize / font.BaseSize;
+        float width = 0f;
+        for (int i = 0; i < n; i++)
+        {
+            int g = Raylib.GetGlyphIndex(font, codepointBuffer[i]);
+            GlyphInfo info = font.Glyphs[g];
+            width += (info.AdvanceX != 0 ? info.AdvanceX : font.Recs[g].Width) * scale;
+        }
+        return width + Spacing(pixelSize) * (n - 1);
+    }
+
+    public float LineHeight(float pixelSize) => pixelSize * 1.15f;
+
+    public void EndFrame() => Rlgl.DrawRenderBatchActive();
+
+    public void Dispose()
+    {
+        foreach (Texture2D t in pages)
+            if (t.Id != 0) Raylib.UnloadTexture(t);
+        pages.Clear();
+        fonts.Dispose();
+    }
+
+    // A hair of tracking keeps the semi-bold glyphs from touching at small sizes.
+    private static float Spacing(float pixelSize) => pixelSize * 0.02f;
+
+    private int ToCodepoints(ReadOnlySpan<char> text)
+    {
+        if (codepointBuffer.Length < text.Length) codepointBuffer = new int[text.Length * 2];
+        int n = 0;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char ch = text[i];
+            if (char.IsHighSurrogate(ch) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                codepointBuffer[n++] = char.ConvertToUtf32(ch, text[++i]);
+            }
+            else
+            {
+                codepointBuffer[n++] = ch;
+            }
+        }
+        return n;
+    }
+
+    private static RColor ToRaylib(CoreColor c) => new(ToByte(c.r), ToByte(c.g), ToByte(c.b), ToByte(c.a));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+}
