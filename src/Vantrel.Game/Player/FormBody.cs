@@ -22,6 +22,15 @@ public abstract class FormBody : Behaviour
         if (player is not null) gravity = player.islandG ^ island;
     }
 
+    /// <summary>
+    /// Draws a body that has a top and a bottom (robot, spider, UFO) feet towards the surface it is
+    /// pulled to; the cube and ball look the same either way, the ship and wave mirror themselves.
+    /// </summary>
+    protected void FaceGravity(SpriteRenderer? look)
+    {
+        if (look is not null) look.flipY = gravity;
+    }
+
     /// <summary>A hazard kills unless the run is already won.</summary>
     protected static void Trap()
     {

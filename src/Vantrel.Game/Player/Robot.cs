@@ -8,14 +8,20 @@ public class Robot : FormBody
     private static readonly string[] Skins = ["Robot1", "Robot2", "Robot3", "Robot4", "Robot5"];
 
     public Animator? animator;
+    private SpriteRenderer? look;
     public bool onWallGround;
     public int numberPlayer;
 
-    protected override void Start() => animator = GetComponent<Animator>();
+    protected override void Start()
+    {
+        animator = GetComponent<Animator>();
+        look = GetComponent<SpriteRenderer>();
+    }
 
     protected override void FixedUpdate()
     {
         UpdateGravity();
+        FaceGravity(look);
         numberPlayer = GameManager.Instance.change.inputChangeSpriteRobot;
         if (animator is null) return;
         if ((uint)numberPlayer < (uint)Skins.Length) animator.SetTrigger(Skins[numberPlayer]);

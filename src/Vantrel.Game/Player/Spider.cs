@@ -21,6 +21,7 @@ public class Spider : FormBody
     protected override void Update()
     {
         UpdateGravity();
+        FaceGravity(spriteRenderer);
         if (player is not null && player.movingSpider)
         {
             player.movingSpider = false;

@@ -16,11 +16,15 @@ public class UFO : FormBody
     public float deltaJump;
     public bool onWallGround;
     public bool onJump;
+    private SpriteRenderer? look;
+
+    protected override void Start() => look = GetComponent<SpriteRenderer>();
 
     protected override void Update()
     {
         if (player is null) return;
         UpdateGravity();
+        FaceGravity(look);
         float dt = Time.deltaTime;
         if (onWallGround && !onJump)
         {

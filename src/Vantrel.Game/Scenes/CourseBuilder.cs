@@ -32,11 +32,11 @@ public sealed class CourseBuilder
 
     /// <summary>A floor whose top is at <paramref name="y"/>.</summary>
     public CourseBuilder Ground(float fromX, float toX, float y = 0f) =>
-        Box("Ground", Tag.WallGround, fromX, y - Thickness, toX, y, "Course.Block");
+        Box("Ground", Tag.WallGround, fromX, y - Thickness, toX, y, "Course.Surface");
 
     /// <summary>A ceiling whose underside is at <paramref name="y"/>.</summary>
     public CourseBuilder Ceiling(float fromX, float toX, float y) =>
-        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + Thickness, "Course.Block");
+        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + Thickness, "Course.Surface");
 
     /// <summary>A solid block with its lower left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public CourseBuilder Block(float x, float y, float width = 1f, float height = 1f) =>

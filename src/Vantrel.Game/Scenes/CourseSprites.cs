@@ -5,6 +5,9 @@ public static class CourseSprites
 {
     public static void Register()
     {
+        // Floors and ceilings are stretched over hundreds of blocks, so their look is flat: a glow
+        // would smear along the whole length.
+        SpriteAtlas.Register("Course.Surface", 1f, 1f, p => p.FillRect(0f, 0f, 1f, 1f, new Color(0.1f, 0.14f, 0.35f)));
         SpriteAtlas.Register("Course.Block", 1f, 1f, p =>
             p.NeonRect(0f, 0f, 0.96f, 0.96f, new Color(0.1f, 0.14f, 0.35f), new Color(0.35f, 0.6f, 1f), 0.04f, 0.03f));
         SpriteAtlas.Register("Course.Trap", 1f, 1f, p =>

@@ -2,7 +2,7 @@ namespace Vantrel.Scenes;
 
 /// <summary>
 /// Runs the forms sandbox in place of a level controller and camera: number keys switch the
-/// form, the camera follows the run, a death restarts from the start after a second, and an
+/// form, the camera follows the run, running into a wall kills, a death restarts from the start after a second, and an
 /// optional pilot presses the button in each form's own rhythm.
 /// </summary>
 public sealed class SandboxDirector : Behaviour
@@ -22,6 +22,11 @@ public sealed class SandboxDirector : Behaviour
         if (rig is null) return;
         for (int i = 0; i < FormKeys.Length; i++)
             if (Input.GetKeyDown(FormKeys[i])) EventConfig.Change(i);
+
+        // Stands in for the death probe: a body held back by a wall while the run goes on has
+        // run into it head-on.
+        if (!rig.run.gameover && !rig.run.victory && rig.root.transform.position.x - rig.position.x > 0.3f)
+            EventConfig.gameover(true);
 
         if (rig.run.gameover)
         {

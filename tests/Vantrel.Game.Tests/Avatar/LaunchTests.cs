@@ -67,7 +67,7 @@ public class LaunchTests(ITestOutputHelper output)
         c.RunUntil(() => rig.player.jumpRing, 30);
         c.TapNow();
         Track t = c.RecordLaunch(rig, () => !rig.player.jumpRing, frames: 150, maxWait: 5);
-        output.WriteLine($"form {form} ring {colour}: apex {t.Apex():0.###}");
+        output.WriteLine($"form {form} ring {colour}: apex {t.Apex():0.###} air {t.AirTime():0.###}");
         Assert.InRange(t.Apex(), apex * 0.95f, apex * 1.05f);
     }
 

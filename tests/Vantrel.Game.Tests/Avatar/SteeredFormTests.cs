@@ -71,6 +71,22 @@ public class SteeredFormTests(ITestOutputHelper output)
         AssertDiagonal(c, rig, +1);
     }
 
+    [Fact]
+    public void A_wave_taken_in_the_middle_of_a_jump_keeps_none_of_the_jumps_speed()
+    {
+        using var c = new AvatarCourse();
+        // A high floor with a pit after it, so that the dive has room.
+        c.course.Ground(-5, 2, 6f).Ground(2, 80, -4f).Ceiling(-5, 80, 12f);
+        AvatarRig rig = c.Avatar(y: 6f);
+        c.Run(3);
+        c.TapNow();
+        c.Run(4);
+        Assert.True(rig.player.rigibody!.velocity.y > 5f, "the cube should be rising fast");
+        EventConfig.Change(Wave);
+        c.Run(2);
+        AssertDiagonal(c, rig, -1);
+    }
+
     private static void AssertDiagonal(AvatarCourse c, AvatarRig rig, int sign)
     {
         Vector3 a = rig.position;
