@@ -22,16 +22,20 @@ public class Spider : FormBody
     {
         UpdateGravity();
         FaceGravity(spriteRenderer);
+        // The surface a flip leaves is still touched in the flip's own frame; showing the sprite
+        // for it would undo the hiding at once.
+        bool flippedNow = false;
         if (player is not null && player.movingSpider)
         {
             player.movingSpider = false;
             if (spriteRenderer is not null) spriteRenderer.enabled = false;
+            flippedNow = true;
         }
         numberPlayer = GameManager.Instance.change.inputChangeSpriteSpider;
         if (animator is not null && (uint)numberPlayer < (uint)Skins.Length) animator.SetTrigger(Skins[numberPlayer]);
         if (onWallGround)
         {
-            if (spriteRenderer is not null) spriteRenderer.enabled = true;
+            if (spriteRenderer is not null && !flippedNow) spriteRenderer.enabled = true;
             animator?.SetBool("Jump", false);
         }
         else

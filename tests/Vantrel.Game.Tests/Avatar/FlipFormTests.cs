@@ -1,3 +1,4 @@
+using Vantrel.Engine.Rendering;
 using Vantrel.Engine.Core;
 using Vantrel.Game.Tests.Support;
 using Vantrel.Scenes;
@@ -83,13 +84,17 @@ public class FlipFormTests(ITestOutputHelper output)
     {
         using AvatarCourse c = Corridor(Spider, out AvatarRig rig);
         c.TapNow();
-        int frames = c.RunUntil(() => rig.position.y > Top - 0.46f, 30);
+        SpriteRenderer look = rig.Body(Spider).GetComponent<SpriteRenderer>()!;
+        c.Run(2);
+        Assert.False(look.enabled, "the spider shows while crossing");
+        int frames = 2 + c.RunUntil(() => rig.position.y > Top - 0.46f, 30);
         output.WriteLine($"spider crossed in {frames} frames");
         Assert.InRange(frames, 2, 12);
         c.Run(60);
         Assert.True(rig.player.islandG);
         AvatarCourse.AssertGrounded(rig);
         Assert.InRange(rig.position.y, Top - 0.46f, Top - 0.44f);
+        Assert.True(look.enabled, "the spider stays hidden after landing");
     }
 
     [Fact]
