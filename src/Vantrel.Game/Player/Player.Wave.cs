@@ -23,7 +23,13 @@ public partial class Player
         transform.Translate(directionVector3 * (speedPlayerRun * Time.fixedDeltaTime), Space.Self);
     }
 
-    private string LogWave() => $"movingWave:{movingWave} name: {gameObject.name}";
+    // The line is written every step; built once per direction, it costs nothing in steady flight.
+    private string? waveLogUp;
+    private string? waveLogDown;
+
+    private string LogWave() => movingWave
+        ? waveLogUp ??= $"movingWave:{true} name: {gameObject.name}"
+        : waveLogDown ??= $"movingWave:{false} name: {gameObject.name}";
 
     /// <summary>Successive presses head up, down, up, … starting with up.</summary>
     public static (int countClick, bool movingWave) WaveToggle(int countClick, bool movingWave) => countClick switch
