@@ -5,5 +5,11 @@ namespace Vantrel.Bench;
 internal static class Program
 {
     // dotnet run -c Release --project bench/Vantrel.Bench -- --filter '*'
-    private static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    // dotnet run -c Release --project bench/Vantrel.Bench -- render-window [--no-ui]   (real frames; needs a display)
+    private static int Main(string[] args)
+    {
+        if (args.Length > 0 && args[0] == "render-window") return RenderWindowTiming.Run(ui: !(args.Length > 1 && args[1] == "--no-ui"));
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        return 0;
+    }
 }

@@ -18,7 +18,11 @@ internal sealed class RaylibFonts : IDisposable
     private static readonly int[] ladder = [12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 84, 96, 112, 128, 160, 192, 256];
     private static readonly int[] codepoints = BuildCodepoints();
 
+    // Codepoints below this get a cached advance; measuring must not search the glyph list per character.
+    internal const int AdvanceTableSize = 0x2100;
+
     private readonly Dictionary<int, Font> loaded = new();
+    private readonly Dictionary<int, float[]> advances = new();
     private readonly string? path;
     private bool warned;
 
@@ -57,11 +61,29 @@ internal sealed class RaylibFonts : IDisposable
         return f;
     }
 
+    /// <summary>Advance widths at the font's own size, by codepoint (0: not in the table; look it up).</summary>
+    public unsafe float[] AdvancesOf(Font font)
+    {
+        int key = font.BaseSize * 31 + (int)font.Texture.Id;
+        if (advances.TryGetValue(key, out float[]? table)) return table;
+        table = new float[AdvanceTableSize];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            int cp = font.Glyphs[i].Value;
+            if (cp < 0 || cp >= AdvanceTableSize) continue;
+            float a = font.Glyphs[i].AdvanceX != 0 ? font.Glyphs[i].AdvanceX : font.Recs[i].Width;
+            table[cp] = Math.Max(a, 1e-3f);
+        }
+        advances[key] = table;
+        return table;
+    }
+
     public void Dispose()
     {
         foreach (int s in ladder)
             if (loaded.TryGetValue(s, out Font f)) Raylib.UnloadFont(f);
         loaded.Clear();
+        advances.Clear();
     }
 
     private static int[] BuildCodepoints()

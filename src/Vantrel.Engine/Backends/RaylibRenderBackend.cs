@@ -46,35 +46,51 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 
     public void DrawQuads(ReadOnlySpan<SpriteQuad> quads)
     {
+        // Runs of quads on one texture go out between one Begin/End; a run is capped so the batch never overflows mid-run.
+        const int MaxRun = 1024;
         float h = height;
+        uint current = 0;
+        int run = 0;
+        bool open = false;
+        float iw = 1f, ih = 1f;
         for (int i = 0; i < quads.Length; i++)
         {
             ref readonly SpriteQuad q = ref quads[i];
-            float iw = 1f, ih = 1f;
             uint id;
+            float w = 1f, hh = 1f;
             if (q.page >= 0 && q.page < pages.Count && pages[q.page].Id != 0)
             {
                 Texture2D t = pages[q.page];
                 id = t.Id;
-                iw = 1f / t.Width;
-                ih = 1f / t.Height;
+                w = 1f / t.Width;
+                hh = 1f / t.Height;
             }
             else
             {
                 id = Rlgl.GetTextureIdDefault();
             }
+            if (!open || id != current || run == MaxRun)
+            {
+                if (open) Rlgl.End();
+                Rlgl.CheckRenderBatchLimit(MaxRun * 4);
+                Rlgl.SetTexture(id);
+                Rlgl.Begin(RlQuads);
+                open = true;
+                current = id;
+                run = 0;
+                iw = w;
+                ih = hh;
+            }
+            run++;
             RColor c = ToRaylib(q.color);
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.SetTexture(id);
-            Rlgl.Begin(RlQuads);
             Rlgl.Color4ub(c.R, c.G, c.B, c.A);
             float u0 = q.u0 * iw, u1 = q.u1 * iw, v0 = q.v0 * ih, v1 = q.v1 * ih;
             Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(q.x3, h - q.y3);
             Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(q.x0, h - q.y0);
             Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(q.x1, h - q.y1);
             Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(q.x2, h - q.y2);
-            Rlgl.End();
         }
+        if (open) Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
@@ -117,12 +133,18 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         if (n == 0) return 0f;
         Font font = fonts.For(pixelSize);
         float scale = pixelSize / font.BaseSize;
+        float[] table = fonts.AdvancesOf(font);
         float width = 0f;
         for (int i = 0; i < n; i++)
         {
-            int g = Raylib.GetGlyphIndex(font, codepointBuffer[i]);
-            GlyphInfo info = font.Glyphs[g];
-            width += (info.AdvanceX != 0 ? info.AdvanceX : font.Recs[g].Width) * scale;
+            int cp = codepointBuffer[i];
+            float a = cp >= 0 && cp < table.Length ? table[cp] : 0f;
+            if (a == 0f)
+            {
+                int g = Raylib.GetGlyphIndex(font, cp);
+                a = font.Glyphs[g].AdvanceX != 0 ? font.Glyphs[g].AdvanceX : font.Recs[g].Width;
+            }
+            width += a * scale;
         }
         return width + Spacing(pixelSize) * (n - 1);
     }

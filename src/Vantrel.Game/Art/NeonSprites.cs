@@ -65,8 +65,7 @@ public static class NeonSprites
         p.FillRectGradient(0f, 0f, 1f, 1f, new Color(0.55f, 0.55f, 0.55f), white, 0.1f);
         p.StrokeRect(0f, 0f, 1f - Edge, 1f - Edge, Edge, new Color(0.1f, 0.1f, 0.12f), 0.08f);
         p.FillRect(0f, 0f, 0.46f, 0.46f, new Color(0.08f, 0.08f, 0.1f), 0.05f);
-        p.FillRect(0f, 0f, 0.26f, 0.26f, white, 0.03f);
-        p.FillRect(-0.11f, 0.09f, 0.08f, 0.08f, new Color(0.08f, 0.08f, 0.1f));
-        p.FillRect(0.11f, 0.09f, 0.08f, 0.08f, new Color(0.08f, 0.08f, 0.1f));
+        p.GlowRect(0f, 0f, 0.24f, 0.24f, 0.08f, white.WithAlpha(0.7f), 0.03f);
+        p.FillRect(0f, 0f, 0.24f, 0.24f, white, 0.03f);
     }
 }
