@@ -16,18 +16,18 @@ public sealed class GameManager
     public Change change;
 
     // The slots are typed as Behaviour until the classes that fill them exist; each one narrows to
-    // its component's own class (Setting, PlayerController, Player, ...) when that class lands (#4
-    // brings the avatar's). Until then readers cast.
+    // its component's own class (Setting, PlayerController, ...) when that class lands; the avatar's
+    // own slots (player, cube, playerRun) already have. Until then readers cast.
     public Behaviour? setting;
     public Behaviour? playerCtrl;
 
     /// <summary>In dual mode, whichever avatar started last.</summary>
-    public Behaviour? player;
+    public Player? player;
 
     /// <summary>Kept across <see cref="ResetMemory"/>.</summary>
     public Behaviour? levelButtonctrl;
 
-    public Behaviour? cube;
+    public Cube? cube;
     public Behaviour? cameraFollow;
     public Behaviour? changeColorBackGroundcam;
     public Behaviour? uiCrl;
@@ -36,7 +36,7 @@ public sealed class GameManager
     public Behaviour? levelController;
 
     public Behaviour? buttonChangeSprite;
-    public Behaviour? playerRun;
+    public PlayerRun? playerRun;
     public Behaviour? destroyPlayers;
     public DataConfig dataConfig;
 

@@ -12,6 +12,7 @@ public static class GameScenes
     public static IReadOnlyList<SceneDefinition> BuildList() =>
     [
         new SceneDefinition("Boot", PlaceholderScene.Build),
+        new SceneDefinition(FormsSandboxScene.Name, FormsSandboxScene.Build),
     ];
 
     /// <summary>Installs the build list and asks for <paramref name="startScene"/>; false (logged) if it is unknown.</summary>

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+/// <summary>The green pointer's look.</summary>
+public class PointerGreen : Behaviour
+{
+}

@@ -1,0 +1,6 @@
+namespace Vantrel;
+
+/// <summary>The magenta pointer's look.</summary>
+public class PointerPink : Behaviour
+{
+}

@@ -1,0 +1,36 @@
+namespace Vantrel.Scenes;
+
+/// <summary>The parts of one built avatar, found once so that tests and sandboxes need not search.</summary>
+public sealed class AvatarRig
+{
+    public AvatarRig(GameObject root)
+    {
+        this.root = root;
+        run = root.GetComponent<PlayerRun>()!;
+        player = root.GetComponentInChildren<Player>(includeInactive: true)!;
+        input = player.GetComponent<PlayerInput>()!;
+        runOut = root.GetComponentInChildren<MoveVeDich>(includeInactive: true)!;
+        sensor = root.GetComponentInChildren<PlayerTransform>(includeInactive: true)!;
+        bodies = new FormBody[AvatarTemplates.FormNames.Length];
+        for (int i = 0; i < bodies.Length; i++)
+            bodies[i] = player.transform.Find(AvatarTemplates.FormNames[i])!.GetComponent<FormBody>()!;
+    }
+
+    public GameObject root { get; }
+    public PlayerRun run { get; }
+    public Player player { get; }
+    public PlayerInput input { get; }
+    public MoveVeDich runOut { get; }
+    public PlayerTransform sensor { get; }
+    public ProbeStandIn? probe { get; set; }
+    public FormSwitchStandIn? controller { get; set; }
+
+    private readonly FormBody[] bodies;
+
+    public FormBody Body(int form) => bodies[form];
+
+    public Cube cube => (Cube)bodies[0];
+
+    /// <summary>The world position of the motion object.</summary>
+    public Vector3 position => player.transform.position;
+}

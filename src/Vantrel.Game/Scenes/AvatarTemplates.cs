@@ -1,0 +1,128 @@
+using Vantrel.Engine.Physics;
+
+namespace Vantrel.Scenes;
+
+/// <summary>
+/// The avatar's templates. The root carries the run; under it the holder (which also plays the
+/// finish run-out), the motion object "Player" with its dynamic body, and the seven form bodies,
+/// of which only the cube starts active; beside the motion object the wall sensor.
+/// </summary>
+public static class AvatarTemplates
+{
+    /// <summary>Form bodies in form-number order (cube, ship, ball, UFO, robot, spider, wave).</summary>
+    public static readonly string[] FormNames = ["Cube", "Ship", "Ball", "UFO", "Robot", "Spider", "Wave"];
+
+    // Box sizes of the form bodies, in blocks. A little under one block so that a body fits a
+    // one-block gap; the ship and wave are slimmer, as they thread corridors.
+    private static readonly Vector2[] FormSizes =
+    [
+        new(0.9f, 0.9f), new(0.9f, 0.6f), new(0.9f, 0.9f), new(0.9f, 0.9f),
+        new(0.9f, 0.9f), new(0.9f, 0.9f), new(0.5f, 0.5f),
+    ];
+
+    public static readonly Prefab PlayerRoot = new("PlayerRoot", () => BuildRoot("PlayerRoot", "controlplayer", "Player", island: false));
+
+    /// <summary>The second avatar of dual mode; it has its own holder and motion object but no run of its own.</summary>
+    public static readonly Prefab PlayerClone = new("PlayerClone", () => BuildHolder("controlplayerclone", "PlayerClone", island: false).gameObject);
+
+    /// <summary>An avatar built upside down: its normal orientation has gravity pulling up.</summary>
+    public static readonly Prefab PlayerRootIsland = new("PlayerRootIsland", () => BuildRoot("PlayerRoot", "controlplayer", "Player", island: true));
+
+    private static GameObject BuildRoot(string rootName, string holderName, string motionName, bool island)
+    {
+        GameLayers.Install();
+        AvatarSprites.Register();
+        var root = new GameObject(rootName);
+        PlayerRun run = root.AddComponent<PlayerRun>();
+        Transform holder = BuildHolder(holderName, motionName, island);
+        holder.SetParent(root.transform, worldPositionStays: false);
+        run.destroyplayer = holder.gameObject;
+        return root;
+    }
+
+    private static Transform BuildHolder(string holderName, string motionName, bool island)
+    {
+        GameLayers.Install();
+        AvatarSprites.Register();
+        var holder = new GameObject(holderName);
+        MoveVeDich runOut = holder.AddComponent<MoveVeDich>();
+        // Up and over, then away off the right edge; past local x 12.5 the win screen is asked for.
+        runOut.point1 = new Vector3(3f, 2f, 0f);
+        runOut.point2 = new Vector3(8f, 3f, 0f);
+        runOut.point3 = new Vector3(16f, 1f, 0f);
+
+        GameObject motion = BuildMotion(motionName, island);
+        motion.transform.SetParent(holder.transform, worldPositionStays: false);
+
+        var sensor = new GameObject("PlayerTransform") { tag = Tag.Player, layer = GameLayers.Player };
+        sensor.transform.SetParent(holder.transform, worldPositionStays: false);
+        // A body of its own so that its trigger meets static walls; kinematic, so nothing moves it but its copy.
+        sensor.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
+        BoxCollider2D box = sensor.AddComponent<BoxCollider2D>();
+        box.isTrigger = true;
+        // Smaller than the body: a surface the body merely rests against must not count as a wall.
+        box.size = new Vector2(0.7f, 0.7f);
+        PlayerTransform pt = sensor.AddComponent<PlayerTransform>();
+        pt.playerpos = motion.transform;
+        pt.playerscale = motion.transform;
+        return holder.transform;
+    }
+
+    private static GameObject BuildMotion(string name, bool island)
+    {
+        var motion = new GameObject(name) { tag = Tag.Player, layer = GameLayers.Player };
+        Rigidbody2D body = motion.AddComponent<Rigidbody2D>();
+        body.bodyType = RigidbodyType2D.Dynamic;
+        Player player = motion.AddComponent<Player>();
+        player.island = island;
+        motion.AddComponent<PlayerInput>();
+
+        var particles = new GameObject("posPlayer");
+        particles.transform.SetParent(motion.transform, worldPositionStays: false);
+        player.posPlayer = particles.transform;
+
+        for (int i = 0; i < FormNames.Length; i++)
+        {
+            GameObject form = BuildForm(i, player, island);
+            form.transform.SetParent(motion.transform, worldPositionStays: false);
+            form.SetActive(i == 0);
+        }
+        return motion;
+    }
+
+    private static GameObject BuildForm(int form, Player player, bool island)
+    {
+        var go = new GameObject(FormNames[form]) { tag = Tag.Player, layer = GameLayers.Player };
+        go.AddComponent<BoxCollider2D>().size = FormSizes[form];
+        SpriteRenderer sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = SpriteAtlas.Get(AvatarSprites.Names[form]);
+        sr.sortingOrder = 10;
+        FormBody body = form switch
+        {
+            0 => go.AddComponent<Cube>(),
+            1 => go.AddComponent<Ship>(),
+            2 => go.AddComponent<Ball>(),
+            3 => go.AddComponent<UFO>(),
+            4 => go.AddComponent<Robot>(),
+            5 => go.AddComponent<Spider>(),
+            _ => go.AddComponent<Wave>(),
+        };
+        body.player = player;
+        body.island = island;
+        if (form is 4 or 5) AddSkins(go.AddComponent<Animator>(), form == 4 ? "Robot" : "Spider", sr);
+        return go;
+    }
+
+    // Five skins, each a state entered by its trigger; the skins' real frames come with the looks,
+    // until then every state shows the form's placeholder.
+    private static void AddSkins(Animator animator, string prefix, SpriteRenderer sr)
+    {
+        Sprite look = sr.sprite!;
+        for (int i = 1; i <= 5; i++)
+        {
+            string state = prefix + i;
+            animator.AddState(state, 1f, true, look);
+            animator.AddTransition(null, state).OnTrigger(state);
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using Vantrel.Engine.Physics;
+
+namespace Vantrel.Scenes;
+
+/// <summary>The colours of pads.</summary>
+public enum PadColour { Yellow, Magenta, Red, Cyan }
+
+/// <summary>The colours of rings.</summary>
+public enum RingColour { Yellow, Magenta, Red, Green, Black, Cyan }
+
+/// <summary>
+/// Builds small courses in a few lines, in blocks (x along the course, y up from the ground): the
+/// one fixture of every avatar test and of the sandboxes. It also stands in for what a level
+/// scene has around the avatar: the tuning table, and the level controller's "loaded" flag.
+/// </summary>
+public sealed class CourseBuilder
+{
+    public const float Thickness = 2f;
+
+    public CourseBuilder()
+    {
+        GameLayers.Install();
+        CourseSprites.Register();
+        var controller = new GameObject("GameController");
+        tuning = controller.AddComponent<GameController>();
+        Tuning.Apply(tuning);
+        GameController.Instance = tuning;
+        GameController.levelLoaded = true;
+    }
+
+    public GameController tuning { get; }
+
+    /// <summary>A floor whose top is at <paramref name="y"/>.</summary>
+    public CourseBuilder Ground(float fromX, float toX, float y = 0f) =>
+        Box("Ground", Tag.WallGround, fromX, y - Thickness, toX, y, "Course.Surface");
+
+    /// <summary>A ceiling whose underside is at <paramref name="y"/>.</summary>
+    public CourseBuilder Ceiling(float fromX, float toX, float y) =>
+        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + Thickness, "Course.Surface");
+
+    /// <summary>A solid block with its lower left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public CourseBuilder Block(float x, float y, float width = 1f, float height = 1f) =>
+        Box("Block", Tag.WallGround, x, y, x + width, y + height, "Course.Block");
+
+    /// <summary>A hazard, half a block high, standing on <paramref name="y"/> (hanging from it when <paramref name="hanging"/>).</summary>
+    public CourseBuilder Trap(float x, float y = 0f, bool hanging = false) =>
+        hanging ? Box("Trap", Tag.Trap, x, y - 0.5f, x + 1f, y, "Course.Trap")
+                : Box("Trap", Tag.Trap, x, y, x + 1f, y + 0.5f, "Course.Trap");
+
+    /// <summary>A pad set flush into the surface at <paramref name="y"/> (a floor, or a ceiling when <paramref name="onCeiling"/>).</summary>
+    public CourseBuilder Pad(float x, PadColour colour, float y = 0f, bool onCeiling = false)
+    {
+        const float depth = 0.25f;
+        float lo = onCeiling ? y : y - depth, hi = onCeiling ? y + depth : y;
+        GameObject pad = Make("Pad" + colour, PadTag(colour), x, lo, x + 1f, hi, "Course.Pad" + colour, trigger: false);
+        switch (colour)
+        {
+            case PadColour.Yellow: pad.AddComponent<YellowPad>(); break;
+            case PadColour.Magenta: pad.AddComponent<MagentaPad>(); break;
+            case PadColour.Red: pad.AddComponent<RedPad>(); break;
+            default: pad.AddComponent<CyanPad>(); break;
+        }
+        return this;
+    }
+
+    /// <summary>A ring centred at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public CourseBuilder Ring(float x, float y, RingColour colour)
+    {
+        const float half = 0.6f;
+        GameObject ring = Make("Ring" + colour, RingTag(colour), x - half, y - half, x + half, y + half, "Course.Ring" + colour, trigger: true);
+        switch (colour)
+        {
+            case RingColour.Yellow: ring.AddComponent<YellowRing>(); break;
+            case RingColour.Magenta: ring.AddComponent<MagentaRing>(); break;
+            case RingColour.Red: ring.AddComponent<RedRing>(); break;
+            case RingColour.Green: ring.AddComponent<GreenRing>(); break;
+            case RingColour.Cyan: ring.AddComponent<CyanRing>(); break;
+        }
+        return this;
+    }
+
+    /// <summary>A pointer centred at (<paramref name="x"/>, <paramref name="y"/>); magenta flips gravity after its hold.</summary>
+    public CourseBuilder Pointer(float x, float y, bool magenta)
+    {
+        GameObject p = Make(magenta ? "MagentaPointer" : "GreenPointer", magenta ? Tag.MagentaPointer : Tag.GreenPointer,
+            x - 0.5f, y - 0.5f, x + 0.5f, y + 0.5f, magenta ? "Course.PointerMagenta" : "Course.PointerGreen", trigger: true);
+        if (magenta) p.AddComponent<MagentaPointer>(); else p.AddComponent<GreenPointer>();
+        return this;
+    }
+
+    /// <summary>A gravity portal one block wide spanning <paramref name="fromY"/> to <paramref name="toY"/>.</summary>
+    public CourseBuilder GravityPortal(float x, bool up, float fromY = 0f, float toY = 6f)
+    {
+        Make(up ? "GravityPortalUp" : "GravityPortalDown", up ? Tag.GravityPortalUp : Tag.GravityPortalDown,
+            x, fromY, x + 1f, toY, up ? "Course.PortalUp" : "Course.PortalDown", trigger: true);
+        return this;
+    }
+
+    /// <summary>
+    /// The avatar, resting on a floor at <paramref name="y"/> (or hanging from a ceiling there when
+    /// built upside down), in the given form, with stand-ins for the controller and the probes.
+    /// </summary>
+    public AvatarRig Avatar(float x, float y = 0f, int form = 0, bool island = false, bool probes = true)
+    {
+        GameObject root = Object.Instantiate(island ? AvatarTemplates.PlayerRootIsland : AvatarTemplates.PlayerRoot,
+            new Vector3(x, island ? y - 0.45f : y + 0.45f, 0f), Vector3.zero);
+        var rig = new AvatarRig(root);
+        rig.run.locationX = x - 1f;
+        var helpers = new GameObject("StandIns");
+        FormSwitchStandIn ctrl = helpers.AddComponent<FormSwitchStandIn>();
+        ctrl.motion = rig.player.transform;
+        ProbeStandIn probe = helpers.AddComponent<ProbeStandIn>();
+        probe.player = rig.player;
+        probe.blocksJumps = probes;
+        rig.cube.raycastCheck = probe;
+        rig.probe = probe;
+        rig.controller = ctrl;
+        if (form != 0)
+        {
+            rig.player.controlPlayer = form;
+            for (int i = 0; i < AvatarTemplates.FormNames.Length; i++) rig.Body(i).gameObject.SetActive(i == form);
+        }
+        return rig;
+    }
+
+    private CourseBuilder Box(string name, string tag, float x0, float y0, float x1, float y1, string sprite)
+    {
+        Make(name, tag, x0, y0, x1, y1, sprite, trigger: false);
+        return this;
+    }
+
+    private static GameObject Make(string name, string tag, float x0, float y0, float x1, float y1, string sprite, bool trigger)
+    {
+        var go = new GameObject(name) { tag = tag, layer = trigger ? GameLayers.Marker : GameLayers.Ground };
+        // A unit box scaled to size: the collider and the look scale together.
+        go.transform.position = new Vector3((x0 + x1) / 2f, (y0 + y1) / 2f, 0f);
+        go.transform.localScale = new Vector3(x1 - x0, y1 - y0, 1f);
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        box.size = Vector2.one;
+        box.isTrigger = trigger;
+        SpriteRenderer sr = go.AddComponent<SpriteRenderer>();
+        sr.sprite = SpriteAtlas.Get(sprite);
+        return go;
+    }
+
+    private static string PadTag(PadColour c) => c switch
+    {
+        PadColour.Yellow => Tag.PadYellow,
+        PadColour.Magenta => Tag.MagentaPad,
+        PadColour.Red => Tag.RedPad,
+        _ => Tag.CyanPad,
+    };
+
+    private static string RingTag(RingColour c) => c switch
+    {
+        RingColour.Yellow => Tag.RingsYellow,
+        RingColour.Magenta => Tag.MagentaRing,
+        RingColour.Red => Tag.RedRing,
+        RingColour.Green => Tag.GreenRing,
+        RingColour.Black => Tag.BlackRing,
+        _ => Tag.CyanRing,
+    };
+}

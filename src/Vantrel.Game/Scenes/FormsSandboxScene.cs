@@ -1,0 +1,47 @@
+namespace Vantrel.Scenes;
+
+/// <summary>
+/// A flat course with blocks, hazards, pads, rings, a pointer and gravity portals, where the
+/// number keys 1 to 7 switch the form and the button plays. VANTREL_FORM=0..6 picks the
+/// starting form and VANTREL_DEMO=1 lets a simple pilot press the button (for screenshots).
+/// </summary>
+public static class FormsSandboxScene
+{
+    public const string Name = "FormsSandbox";
+    public const float Top = 7f;
+
+    public static void Build()
+    {
+        var course = new CourseBuilder();
+        course.Ground(-20, 600).Ceiling(-20, 600, Top);
+        for (int lap = 0; lap < 4; lap++)
+        {
+            float x = 20f + lap * 120f;
+            course.Block(x, 0f).Block(x + 6f, 0f, 2f, 1f).Block(x + 7f, 1f)
+                .Trap(x + 14f).Trap(x + 30f, Top, hanging: true)
+                .Pad(x + 20f, PadColour.Magenta).Pad(x + 34f, PadColour.Yellow).Pad(x + 48f, PadColour.Red)
+                .Ring(x + 60f, 1.2f, RingColour.Magenta).Ring(x + 70f, 1.2f, RingColour.Yellow).Ring(x + 80f, 1.2f, RingColour.Red)
+                .Pointer(x + 90f, 2.5f, magenta: false)
+                .GravityPortal(x + 98f, up: true, 0f, Top).GravityPortal(x + 112f, up: false, 0f, Top);
+        }
+
+        int form = EnvInt("VANTREL_FORM", 0, 0, 6);
+        AvatarRig rig = course.Avatar(0f, form: form);
+        var director = new GameObject("SandboxDirector");
+        SandboxDirector d = director.AddComponent<SandboxDirector>();
+        d.rig = rig;
+        d.demo = EnvInt("VANTREL_DEMO", 0, 0, 1) == 1;
+
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        Camera camera = cam.AddComponent<Camera>();
+        camera.orthographicSize = 5f;
+        cam.transform.position = new Vector3(4f, Top / 2f, -10f);
+        d.cameraTransform = cam.transform;
+    }
+
+    private static int EnvInt(string name, int fallback, int min, int max)
+    {
+        string? s = Environment.GetEnvironmentVariable(name);
+        return int.TryParse(s, out int v) && v >= min && v <= max ? v : fallback;
+    }
+}

@@ -1,0 +1,74 @@
+namespace Vantrel.Scenes;
+
+/// <summary>
+/// Runs the forms sandbox in place of a level controller and camera: number keys switch the
+/// form, the camera follows the run, running into a wall kills, a death restarts from the start after a second, and an
+/// optional pilot presses the button in each form's own rhythm.
+/// </summary>
+public sealed class SandboxDirector : Behaviour
+{
+    private static readonly KeyCode[] FormKeys =
+        [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4, KeyCode.Alpha5, KeyCode.Alpha6, KeyCode.Alpha7];
+
+    public AvatarRig? rig;
+    public Transform? cameraTransform;
+    public bool demo;
+
+    private float deadSince = -1f;
+    private bool pilotHeld;
+
+    protected override void Update()
+    {
+        if (rig is null) return;
+        for (int i = 0; i < FormKeys.Length; i++)
+            if (Input.GetKeyDown(FormKeys[i])) EventConfig.Change(i);
+
+        // Stands in for the death probe: a body held back by a wall while the run goes on has
+        // run into it head-on.
+        if (!rig.run.gameover && !rig.run.victory && rig.root.transform.position.x - rig.position.x > 0.3f)
+            EventConfig.gameover(true);
+
+        if (rig.run.gameover)
+        {
+            if (deadSince < 0f) deadSince = Time.time;
+            else if (Time.time - deadSince >= 1f) Restart();
+        }
+
+        if (cameraTransform is not null)
+        {
+            Vector3 p = cameraTransform.position;
+            cameraTransform.position = new Vector3(rig.root.transform.position.x + 4f, p.y, p.z);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!demo || rig is null || rig.run.gameover) return;
+        bool want = PilotHolds(rig.player.controlPlayer, Time.frameCount, rig.position.y);
+        if (want == pilotHeld) return;
+        rig.input.Sample(held: want, released: !want, pressed: want, now: Time.time);
+        pilotHeld = want;
+    }
+
+    /// <summary>When the demo pilot holds the button: a rhythm per form, height-keeping for the flyers.</summary>
+    public static bool PilotHolds(int form, int frame, float y) => form switch
+    {
+        1 => y < FormsSandboxScene.Top / 2f,          // ship: hold below the middle
+        6 => frame / 20 % 2 == 0,                      // wave: zig-zag
+        3 => frame % 18 < 2,                           // UFO: steady hops
+        _ => frame % 50 < 3,                           // the rest: a press now and then
+    };
+
+    private void Restart()
+    {
+        deadSince = -1f;
+        AvatarRig r = rig!;
+        r.root.transform.position = new Vector3(0f, 0.45f, 0f);
+        r.player.transform.localPosition = Vector3.zero;
+        r.player.islandG = false;
+        r.player.velocity = Vector2.zero;
+        r.player.PlayerDynamic();
+        if (r.player.rigibody is not null) r.player.rigibody.velocity = Vector2.zero;
+        EventConfig.lateDestroy(true);
+    }
+}
