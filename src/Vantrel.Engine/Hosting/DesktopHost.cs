@@ -1,4 +1,5 @@
 using System;
+using Vantrel.Engine.Audio;
 using Vantrel.Engine.Backends;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Platform;
@@ -47,6 +48,10 @@ public sealed class DesktopHost
         loop.input = window.input;
         Screen.SetSize(window.width, window.height);
         RenderSystem.UseBackend(window.renderer);
+        AudioSystem.UseDeviceIfAvailable();
+        // A scripted run (screenshots, timed runs) steps 1/60 s per frame, so frame N shows what a
+        // headless run shows at frame N however slow the display is.
+        bool fixedFrames = screenshotPath is not null || frames > 0;
         int exitCode = 0;
         try
         {
@@ -58,7 +63,7 @@ public sealed class DesktopHost
                 if (window.minimized != wasMinimized) Application.NotifyPause(wasMinimized = window.minimized);
 
                 window.BeginFrame();
-                loop.RunFrame(Time.frameCount == 0 ? 1.0 / 60.0 : window.frameSeconds);
+                loop.RunFrame(fixedFrames || Time.frameCount == 0 ? 1.0 / 60.0 : window.frameSeconds);
                 if (screenshotPath is not null && Time.frameCount >= Math.Max(1, frames))
                 {
                     if (!window.Capture(screenshotPath)) exitCode = 4;
@@ -73,6 +78,7 @@ public sealed class DesktopHost
         finally
         {
             PlayerPrefs.Save();
+            AudioSystem.Shutdown();
             RenderSystem.UseBackend(null);
             window.Close();
         }
