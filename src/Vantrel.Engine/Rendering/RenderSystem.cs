@@ -149,6 +149,7 @@ internal sealed class RenderSystem : EngineSystem
         {
             q.page = s.atlasPage;
             q.u0 = s.atlasRegion.x; q.v0 = s.atlasRegion.y; q.u1 = s.atlasRegion.xMax; q.v1 = s.atlasRegion.yMax;
+            if (cmd.cropRight > 0f) q.u1 = q.u0 + s.atlasRegion.width * (1f - Math.Clamp(cmd.cropRight, 0f, 1f));
         }
         return q;
     }

@@ -12,6 +12,8 @@ internal struct UiDrawCommand
     public Color color;
     /// <summary>For <see cref="Kind.Sprite"/>: the picture stretched over <see cref="rect"/>.</summary>
     public Sprite? sprite;
+    /// <summary>For <see cref="Kind.Sprite"/>: the share of the picture cut off its right side (0: whole), so a filled bar crops rather than squeezes.</summary>
+    public float cropRight;
     /// <summary>For <see cref="Kind.Text"/>.</summary>
     public string? text;
     /// <summary>Font size in window pixels.</summary>

@@ -47,6 +47,7 @@ public sealed class Image : Graphic
                 rect = r,
                 color = c,
                 sprite = sprite,
+                cropRight = 1f - fill,
                 cornerRadius = cornerRadius * pixelsPerUnit,
             });
         }

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using Vantrel.Engine.Core;
 using Vantrel.Engine.Hosting;
 using Vantrel.Engine.Rendering;
+using Vantrel.Engine.UI;
 using Xunit;
 
 namespace Vantrel.Engine.Tests.Rendering;
@@ -139,6 +140,33 @@ public sealed class RenderOrderTests
         Assert.Equal("Go!", t.text);
         Assert.Equal(100f - 15f, t.x, 3);   // three half-em glyphs centred in 200 px
         Assert.Equal(60f, t.top, 3);        // one 20 px line centred in 100 px
+    }
+
+    [Theory]
+    [InlineData(1f, 128f)]
+    [InlineData(0.25f, 32f)]
+    [InlineData(0f, 0f)]
+    public void A_filled_ui_sprite_crops_its_picture_instead_of_squeezing_it(float fillAmount, float shownWidth)
+    {
+        var f = new Fixture();
+        var sprite = new Sprite("bar", 128, 16) { atlasPage = 0, atlasRegion = new Rect(256, 64, 128, 16) };
+        Canvas canvas = UiFactory.CreateCanvas();
+        Image image = UiFactory.CreateImage(canvas.transform, "Bar", UiAnchors.Center, Vector2.zero, new Vector2(400, 40), Color.white, sprite);
+        image.fillAmount = fillAmount;
+        f.host.RunFrame();
+        f.backend.quads.Clear();
+
+        RenderSystem.instance.DrawFrame(f.backend, Screen.width, Screen.height);
+
+        if (shownWidth == 0f)
+        {
+            Assert.Empty(f.backend.quads);
+            return;
+        }
+        SpriteQuad q = Assert.Single(f.backend.quads);
+        Assert.Equal(256f, q.u0);
+        Assert.Equal(shownWidth, q.u1 - q.u0, 3);
+        Assert.Equal(400f * fillAmount * (720f / 1080f), q.x1 - q.x0, 2); // the canvas scales 1080 rows to 720
     }
 
     [Fact]
