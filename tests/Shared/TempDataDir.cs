@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using Vantrel.Engine.Platform;
 
-namespace Vantrel.Game.Tests;
+namespace Vantrel.Tests;
 
 /// <summary>A throw-away data folder for saves and the log; points the game at it until disposed.</summary>
 public sealed class TempDataDir : IDisposable
