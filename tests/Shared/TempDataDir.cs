@@ -7,6 +7,8 @@ namespace Vantrel.Tests;
 /// <summary>A throw-away data folder for saves and the log; points the game at it until disposed.</summary>
 public sealed class TempDataDir : IDisposable
 {
+    private readonly string previous = Application.persistentDataPath;
+
     public TempDataDir()
     {
         path = Path.Combine(Path.GetTempPath(), "vantrel-tests", Guid.NewGuid().ToString("N"));
@@ -20,8 +22,7 @@ public sealed class TempDataDir : IDisposable
 
     public void Dispose()
     {
-        Debug.CloseFile();
-        PlayerPrefs.Unload();
+        Application.SetDataPath(previous); // also closes the log and forgets the loaded store
         try
         {
             Directory.Delete(path, recursive: true);
