@@ -16,12 +16,12 @@ public static class AvatarEffects
     {
         FxLooks.RegisterAll();
         ParticleSystem trail = Emitter(posPlayer, "Trail", FxLooks.Square, primary, TrailOrder);
-        trail.emissionRate = 50f;
-        trail.startLifetime = new ParticleRange(0.22f, 0.32f);
+        trail.emissionRate = 90f;
+        trail.startLifetime = new ParticleRange(0.25f, 0.38f);
         trail.startSpeed = new ParticleRange(0.2f, 0.6f);
         trail.direction = 180f;
         trail.spreadAngle = 70f;
-        trail.startSize = new ParticleRange(0.16f, 0.24f);
+        trail.startSize = new ParticleRange(0.2f, 0.3f);
         trail.sizeOverLifetime = new Vector2(1f, 0.15f);
         trail.shapeRadius = 0.12f;
 
@@ -79,7 +79,8 @@ public static class AvatarEffects
         streak.startLifetime = 0.4f;
         streak.startSpeed = 0f;
         streak.spreadAngle = 0f;
-        streak.startSize = 0.2f;
+        // Big enough that one frame's squares overlap the last frame's at full speed.
+        streak.startSize = 0.32f;
         streak.sizeOverLifetime = new Vector2(1f, 0.1f);
         streak.maxParticles = 96;
     }
