@@ -15,7 +15,8 @@ namespace Vantrel.Game.Tests.Art;
 public class AvatarAnimationTests
 {
     private const int Robot = 4, Spider = 5;
-    private const float Top = 4f;
+    // Tall, so that even the spider's snap across takes several frames.
+    private const float Top = 8f;
 
     [Theory]
     [InlineData(Robot)]
@@ -45,8 +46,13 @@ public class AvatarAnimationTests
         c.TapNow();
         int airborne = c.RunUntil(() => look.sprite == air, 20);
         Assert.True(look.sprite == air, $"no airborne pose after {airborne} frames (state {animator.currentStateName})");
-        c.Run(2);
-        Assert.Same(air, look.sprite);
+        // Every frame of the flight, not just one: a skin trigger that wins over the flag would
+        // swap the pose back and forth frame by frame.
+        for (int i = 0; i < 5; i++)
+        {
+            c.Run(1);
+            Assert.Same(air, look.sprite);
+        }
 
         c.RunUntilGrounded(rig);
         c.Run(3);
