@@ -1,3 +1,4 @@
+using Vantrel.Art;
 using Vantrel.Engine.Physics;
 
 namespace Vantrel.Scenes;
@@ -31,7 +32,7 @@ public static class AvatarTemplates
     private static GameObject BuildRoot(string rootName, string holderName, string motionName, bool island)
     {
         GameLayers.Install();
-        AvatarSprites.Register();
+        FormLooks.RegisterDefaults();
         var root = new GameObject(rootName);
         PlayerRun run = root.AddComponent<PlayerRun>();
         Transform holder = BuildHolder(holderName, motionName, island);
@@ -43,7 +44,7 @@ public static class AvatarTemplates
     private static Transform BuildHolder(string holderName, string motionName, bool island)
     {
         GameLayers.Install();
-        AvatarSprites.Register();
+        FormLooks.RegisterDefaults();
         var holder = new GameObject(holderName);
         MoveVeDich runOut = holder.AddComponent<MoveVeDich>();
         // Up and over, then away off the right edge; past local x 12.5 the win screen is asked for.
@@ -80,6 +81,7 @@ public static class AvatarTemplates
         var particles = new GameObject("posPlayer");
         particles.transform.SetParent(motion.transform, worldPositionStays: false);
         player.posPlayer = particles.transform;
+        AvatarEffects.AddToHolder(particles.transform, FormLooks.DefaultPrimary, FormLooks.DefaultSecondary);
 
         for (int i = 0; i < FormNames.Length; i++)
         {
@@ -95,8 +97,14 @@ public static class AvatarTemplates
         var go = new GameObject(FormNames[form]) { tag = Tag.Player, layer = GameLayers.Player };
         go.AddComponent<BoxCollider2D>().size = FormSizes[form];
         SpriteRenderer sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = SpriteAtlas.Get(AvatarSprites.Names[form]);
+        sr.sprite = SpriteAtlas.Get(FormLooks.SpriteName(form, 0));
         sr.sortingOrder = 10;
+        switch (form)
+        {
+            case 1: AvatarEffects.AddShipExhaust(go.transform, FormLooks.DefaultSecondary); break;
+            case 3: AvatarEffects.AddUfoExhaust(go.transform, FormLooks.DefaultSecondary); break;
+            case 6: AvatarEffects.AddWaveStreak(go.transform, FormLooks.DefaultPrimary); break;
+        }
         FormBody body = form switch
         {
             0 => go.AddComponent<Cube>(),
@@ -109,20 +117,33 @@ public static class AvatarTemplates
         };
         body.player = player;
         body.island = island;
-        if (form is 4 or 5) AddSkins(go.AddComponent<Animator>(), form == 4 ? "Robot" : "Spider", sr);
+        if (FormLooks.IsAnimated(form)) AddSkins(go.AddComponent<Animator>(), form);
         return go;
     }
 
-    // Five skins, each a state entered by its trigger; the skins' real frames come with the looks,
-    // until then every state shows the form's placeholder.
-    private static void AddSkins(Animator animator, string prefix, SpriteRenderer sr)
+    // Five skins, each a run state and an airborne state entered by its trigger, and the "Jump"
+    // flag moving between the two. The trigger is fired every step, so its transitions also check
+    // the flag: otherwise the skin's run state would keep taking over from its airborne one. Until
+    // the avatar select gives each skin its own look, all five show look 0.
+    private static void AddSkins(Animator animator, int form)
     {
-        Sprite look = sr.sprite!;
+        string prefix = FormLooks.FormNames[form];
+        Sprite[] run = FormLooks.RunFrames(form, 0);
+        Sprite air = FormLooks.AirFrame(form, 0);
+        float fps = form == FormLooks.Robot ? RobotRunFps : SpiderRunFps;
         for (int i = 1; i <= 5; i++)
         {
-            string state = prefix + i;
-            animator.AddState(state, 1f, true, look);
-            animator.AddTransition(null, state).OnTrigger(state);
+            string skin = prefix + i, airborne = skin + "Air";
+            animator.AddState(skin, fps, true, run);
+            animator.AddState(airborne, 1f, true, air);
+            animator.AddTransition(null, skin).OnTrigger(skin).When("Jump", false);
+            animator.AddTransition(null, airborne).OnTrigger(skin).When("Jump", true);
+            animator.AddTransition(skin, airborne).When("Jump", true);
+            animator.AddTransition(airborne, skin).When("Jump", false);
         }
     }
+
+    // Strides per second times frames per stride, matched by eye to the base run speed.
+    private const float RobotRunFps = 12f;
+    private const float SpiderRunFps = 16f;
 }

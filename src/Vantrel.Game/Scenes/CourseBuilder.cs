@@ -1,3 +1,4 @@
+using Vantrel.Art;
 using Vantrel.Engine.Physics;
 
 namespace Vantrel.Scenes;
@@ -32,27 +33,28 @@ public sealed class CourseBuilder
 
     /// <summary>A floor whose top is at <paramref name="y"/>.</summary>
     public CourseBuilder Ground(float fromX, float toX, float y = 0f) =>
-        Box("Ground", Tag.WallGround, fromX, y - Thickness, toX, y, "Course.Surface");
+        Box("Ground", Tag.WallGround, fromX, y - Thickness, toX, y, go => CourseSprites.Surface(go, edgeOnTop: true));
 
     /// <summary>A ceiling whose underside is at <paramref name="y"/>.</summary>
     public CourseBuilder Ceiling(float fromX, float toX, float y) =>
-        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + Thickness, "Course.Surface");
+        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + Thickness, go => CourseSprites.Surface(go, edgeOnTop: false));
 
     /// <summary>A solid block with its lower left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public CourseBuilder Block(float x, float y, float width = 1f, float height = 1f) =>
-        Box("Block", Tag.WallGround, x, y, x + width, y + height, "Course.Block");
+        Box("Block", Tag.WallGround, x, y, x + width, y + height, CourseSprites.Blocks);
 
     /// <summary>A hazard, half a block high, standing on <paramref name="y"/> (hanging from it when <paramref name="hanging"/>).</summary>
     public CourseBuilder Trap(float x, float y = 0f, bool hanging = false) =>
-        hanging ? Box("Trap", Tag.Trap, x, y - 0.5f, x + 1f, y, "Course.Trap")
-                : Box("Trap", Tag.Trap, x, y, x + 1f, y + 0.5f, "Course.Trap");
+        hanging ? Box("Trap", Tag.Trap, x, y - 0.5f, x + 1f, y, go => CourseSprites.Look(go, SpriteAtlas.Get(CourseLooks.Trap), flipY: true))
+                : Box("Trap", Tag.Trap, x, y, x + 1f, y + 0.5f, go => CourseSprites.Look(go, SpriteAtlas.Get(CourseLooks.Trap)));
 
     /// <summary>A pad set flush into the surface at <paramref name="y"/> (a floor, or a ceiling when <paramref name="onCeiling"/>).</summary>
     public CourseBuilder Pad(float x, PadColour colour, float y = 0f, bool onCeiling = false)
     {
         const float depth = 0.25f;
         float lo = onCeiling ? y : y - depth, hi = onCeiling ? y + depth : y;
-        GameObject pad = Make("Pad" + colour, PadTag(colour), x, lo, x + 1f, hi, "Course.Pad" + colour, trigger: false);
+        GameObject pad = Make("Pad" + colour, PadTag(colour), x, lo, x + 1f, hi, trigger: false);
+        CourseSprites.Look(pad, SpriteAtlas.Get(CourseLooks.PadName(colour.ToString())), flipY: onCeiling);
         switch (colour)
         {
             case PadColour.Yellow: pad.AddComponent<YellowPad>(); break;
@@ -67,7 +69,8 @@ public sealed class CourseBuilder
     public CourseBuilder Ring(float x, float y, RingColour colour)
     {
         const float half = 0.6f;
-        GameObject ring = Make("Ring" + colour, RingTag(colour), x - half, y - half, x + half, y + half, "Course.Ring" + colour, trigger: true);
+        GameObject ring = Make("Ring" + colour, RingTag(colour), x - half, y - half, x + half, y + half, trigger: true);
+        CourseSprites.Look(ring, SpriteAtlas.Get(CourseLooks.RingName(colour.ToString())));
         switch (colour)
         {
             case RingColour.Yellow: ring.AddComponent<YellowRing>(); break;
@@ -83,7 +86,8 @@ public sealed class CourseBuilder
     public CourseBuilder Pointer(float x, float y, bool magenta)
     {
         GameObject p = Make(magenta ? "MagentaPointer" : "GreenPointer", magenta ? Tag.MagentaPointer : Tag.GreenPointer,
-            x - 0.5f, y - 0.5f, x + 0.5f, y + 0.5f, magenta ? "Course.PointerMagenta" : "Course.PointerGreen", trigger: true);
+            x - 0.5f, y - 0.5f, x + 0.5f, y + 0.5f, trigger: true);
+        CourseSprites.Look(p, SpriteAtlas.Get(magenta ? CourseLooks.PointerMagenta : CourseLooks.PointerGreen));
         if (magenta) p.AddComponent<MagentaPointer>(); else p.AddComponent<GreenPointer>();
         return this;
     }
@@ -91,8 +95,9 @@ public sealed class CourseBuilder
     /// <summary>A gravity portal one block wide spanning <paramref name="fromY"/> to <paramref name="toY"/>.</summary>
     public CourseBuilder GravityPortal(float x, bool up, float fromY = 0f, float toY = 6f)
     {
-        Make(up ? "GravityPortalUp" : "GravityPortalDown", up ? Tag.GravityPortalUp : Tag.GravityPortalDown,
-            x, fromY, x + 1f, toY, up ? "Course.PortalUp" : "Course.PortalDown", trigger: true);
+        GameObject portal = Make(up ? "GravityPortalUp" : "GravityPortalDown", up ? Tag.GravityPortalUp : Tag.GravityPortalDown,
+            x, fromY, x + 1f, toY, trigger: true);
+        CourseSprites.Look(portal, CourseLooks.Portal(up, toY - fromY));
         return this;
     }
 
@@ -123,23 +128,21 @@ public sealed class CourseBuilder
         return rig;
     }
 
-    private CourseBuilder Box(string name, string tag, float x0, float y0, float x1, float y1, string sprite)
+    private CourseBuilder Box(string name, string tag, float x0, float y0, float x1, float y1, Action<GameObject> dress)
     {
-        Make(name, tag, x0, y0, x1, y1, sprite, trigger: false);
+        dress(Make(name, tag, x0, y0, x1, y1, trigger: false));
         return this;
     }
 
-    private static GameObject Make(string name, string tag, float x0, float y0, float x1, float y1, string sprite, bool trigger)
+    private static GameObject Make(string name, string tag, float x0, float y0, float x1, float y1, bool trigger)
     {
         var go = new GameObject(name) { tag = tag, layer = trigger ? GameLayers.Marker : GameLayers.Ground };
-        // A unit box scaled to size: the collider and the look scale together.
+        // A unit box scaled to size; its look (CourseSprites) undoes the scale.
         go.transform.position = new Vector3((x0 + x1) / 2f, (y0 + y1) / 2f, 0f);
         go.transform.localScale = new Vector3(x1 - x0, y1 - y0, 1f);
         BoxCollider2D box = go.AddComponent<BoxCollider2D>();
         box.size = Vector2.one;
         box.isTrigger = trigger;
-        SpriteRenderer sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = SpriteAtlas.Get(sprite);
         return go;
     }
 

@@ -1,42 +1,86 @@
+using Vantrel.Art;
+
 namespace Vantrel.Scenes;
 
-/// <summary>Placeholder looks of course pieces for tests and sandboxes; the level art replaces them.</summary>
+/// <summary>
+/// Dresses the course pieces the builder makes. A piece is a unit box scaled to its size, so its
+/// look hangs on a child that undoes the scale: sprites keep their painted proportions on pieces of
+/// any size, and floors, ceilings and blocks are tiled one block per cell.
+/// </summary>
 public static class CourseSprites
 {
     public static void Register()
     {
-        // Floors and ceilings are stretched over hundreds of blocks, so their look is flat: a glow
-        // would smear along the whole length.
-        SpriteAtlas.Register("Course.Surface", 1f, 1f, p => p.FillRect(0f, 0f, 1f, 1f, new Color(0.1f, 0.14f, 0.35f)));
-        SpriteAtlas.Register("Course.Block", 1f, 1f, p =>
-            p.NeonRect(0f, 0f, 0.96f, 0.96f, new Color(0.1f, 0.14f, 0.35f), new Color(0.35f, 0.6f, 1f), 0.04f, 0.03f));
-        SpriteAtlas.Register("Course.Trap", 1f, 1f, p =>
-            p.NeonPolygon([new(-0.45f, -0.5f), new(0f, 0.5f), new(0.45f, -0.5f)], new Color(0.5f, 0f, 0.1f), new Color(1f, 0.2f, 0.25f), 0.06f, 0.04f));
-        Pad("Yellow", new Color(1f, 0.9f, 0.1f));
-        Pad("Magenta", new Color(1f, 0.3f, 0.9f));
-        Pad("Red", new Color(1f, 0.25f, 0.2f));
-        Pad("Cyan", new Color(0.2f, 1f, 1f));
-        Ring("Yellow", new Color(1f, 0.9f, 0.1f));
-        Ring("Magenta", new Color(1f, 0.3f, 0.9f));
-        Ring("Red", new Color(1f, 0.25f, 0.2f));
-        Ring("Green", new Color(0.3f, 1f, 0.3f));
-        Ring("Black", new Color(0.15f, 0.15f, 0.15f));
-        Ring("Cyan", new Color(0.2f, 1f, 1f));
-        SpriteAtlas.Register("Course.PointerGreen", 1f, 1f, p =>
-            p.NeonPolygon([new(-0.4f, -0.4f), new(0.4f, 0f), new(-0.4f, 0.4f)], new Color(0.1f, 0.4f, 0.1f), new Color(0.3f, 1f, 0.3f), 0.06f, 0.05f));
-        SpriteAtlas.Register("Course.PointerMagenta", 1f, 1f, p =>
-            p.NeonPolygon([new(-0.4f, -0.4f), new(0.4f, 0f), new(-0.4f, 0.4f)], new Color(0.4f, 0.1f, 0.35f), new Color(1f, 0.3f, 0.9f), 0.06f, 0.05f));
-        SpriteAtlas.Register("Course.PortalUp", 1f, 1f, p => p.FillRect(0f, 0f, 0.6f, 1f, new Color(1f, 0.9f, 0.1f, 0.5f)));
-        SpriteAtlas.Register("Course.PortalDown", 1f, 1f, p => p.FillRect(0f, 0f, 0.6f, 1f, new Color(0.2f, 0.6f, 1f, 0.5f)));
+        CourseLooks.RegisterAll();
     }
 
-    private static void Pad(string name, Color c) =>
-        SpriteAtlas.Register("Course.Pad" + name, 1f, 1f, p => p.FillRect(0f, 0f, 1f, 1f, c));
+    /// <summary>A floor or ceiling band: a flat body, grid tiles, and a glowing edge on the side the avatar meets.</summary>
+    public static void Surface(GameObject piece, bool edgeOnTop)
+    {
+        SpriteRenderer body = piece.AddComponent<SpriteRenderer>();
+        body.sprite = SpriteAtlas.Get(CourseLooks.Surface);
+        Tilemap tiles = Tiles(piece, out int w, out int h);
+        Sprite grid = SpriteAtlas.Get(CourseLooks.SurfaceGrid);
+        for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
+                tiles.SetTile(x, y, grid);
+        // The edge is the same all along, so one sprite stretched over the band's length draws it
+        // without the seams that tiles would leave in a bright line.
+        Vector3 s = piece.transform.localScale;
+        var edge = new GameObject("Edge");
+        edge.transform.SetParent(piece.transform, worldPositionStays: false);
+        edge.transform.localScale = new Vector3(1f, 1f / s.y, 1f);
+        edge.transform.localPosition = new Vector3(0f, edgeOnTop ? 0.5f : -0.5f, 0f);
+        SpriteRenderer line = edge.AddComponent<SpriteRenderer>();
+        line.sprite = SpriteAtlas.Get(edgeOnTop ? CourseLooks.SurfaceTop : CourseLooks.SurfaceBottom);
+        line.sortingOrder = 1;
+    }
 
-    private static void Ring(string name, Color c) =>
-        SpriteAtlas.Register("Course.Ring" + name, 1f, 1f, p =>
+    /// <summary>A block: one bordered tile per cell when its size is whole blocks, else one look over the whole box.</summary>
+    public static void Blocks(GameObject piece)
+    {
+        Vector3 s = piece.transform.localScale;
+        bool whole = MathF.Abs(s.x - MathF.Round(s.x)) < 1e-3f && MathF.Abs(s.y - MathF.Round(s.y)) < 1e-3f && s.x >= 1f && s.y >= 1f;
+        Sprite block = SpriteAtlas.Get(CourseLooks.Block);
+        if (!whole)
         {
-            p.StrokeCircle(0f, 0f, 0.4f, 0.08f, c);
-            p.GlowCircle(0f, 0f, 0.4f, 0.06f, c);
-        });
+            SpriteRenderer sr = piece.AddComponent<SpriteRenderer>();
+            sr.sprite = block;
+            return;
+        }
+        Tilemap tiles = Tiles(piece, out int w, out int h);
+        for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
+                tiles.SetTile(x, y, block);
+    }
+
+    /// <summary>A look at its painted size, centred on the piece; <paramref name="flipY"/> hangs it from above.</summary>
+    public static SpriteRenderer Look(GameObject piece, Sprite sprite, bool flipY = false, int order = 1)
+    {
+        GameObject look = Child(piece, centred: true);
+        SpriteRenderer sr = look.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        sr.flipY = flipY;
+        sr.sortingOrder = order;
+        return sr;
+    }
+
+    private static Tilemap Tiles(GameObject piece, out int w, out int h)
+    {
+        Vector3 s = piece.transform.localScale;
+        w = Math.Max(1, (int)MathF.Ceiling(s.x - 1e-3f));
+        h = Math.Max(1, (int)MathF.Ceiling(s.y - 1e-3f));
+        return Child(piece, centred: false).AddComponent<Tilemap>();
+    }
+
+    // A child in world units: centred on the piece, or with its origin on the piece's lower left corner.
+    private static GameObject Child(GameObject piece, bool centred)
+    {
+        Vector3 s = piece.transform.localScale;
+        var look = new GameObject("Look");
+        look.transform.SetParent(piece.transform, worldPositionStays: false);
+        look.transform.localScale = new Vector3(1f / s.x, 1f / s.y, 1f);
+        if (!centred) look.transform.localPosition = new Vector3(-0.5f, -0.5f, 0f);
+        return look;
+    }
 }

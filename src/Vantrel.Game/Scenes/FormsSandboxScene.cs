@@ -37,6 +37,7 @@ public static class FormsSandboxScene
         camera.orthographicSize = 5f;
         cam.transform.position = new Vector3(4f, Top / 2f, -10f);
         d.cameraTransform = cam.transform;
+        CourseBackdrop.Build(camera, -20f, 600f, 0f);
     }
 
     private static int EnvInt(string name, int fallback, int min, int max)

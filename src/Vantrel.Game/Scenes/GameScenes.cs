@@ -14,6 +14,7 @@ public static class GameScenes
         new SceneDefinition("Boot", PlaceholderScene.Build),
         new SceneDefinition(FormsSandboxScene.Name, FormsSandboxScene.Build),
         new SceneDefinition("Sandbox", SandboxScene.Build),
+        new SceneDefinition(ArtBoardScene.Name, ArtBoardScene.Build),
     ];
 
     /// <summary>Installs the build list and asks for <paramref name="startScene"/>; false (logged) if it is unknown.</summary>

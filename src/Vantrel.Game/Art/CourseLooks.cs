@@ -1,0 +1,202 @@
+using Vector2 = Vantrel.Engine.Core.Vector2;
+
+namespace Vantrel.Art;
+
+/// <summary>
+/// The course pieces the avatar meets. Safe pieces wear the theme's cool blues; hazards are hot
+/// orange and shaped as spikes, a colour nothing safe uses; pads, rings and pointers carry their
+/// launch colour, portals the direction of gravity they set. Every sprite is painted at its real
+/// size in blocks (never stretched), with a margin for its glow.
+/// </summary>
+public static class CourseLooks
+{
+    public const string Surface = "Course.Surface";
+    public const string SurfaceTop = "Course.SurfaceEdgeTop";
+    public const string SurfaceBottom = "Course.SurfaceEdgeBottom";
+    public const string SurfaceGrid = "Course.SurfaceGrid";
+    public const string Block = "Course.Block";
+    public const string Trap = "Course.Trap";
+    public const string PointerGreen = "Course.PointerGreen";
+    public const string PointerMagenta = "Course.PointerMagenta";
+
+    /// <summary>How far glows reach past a piece, in blocks.</summary>
+    public const float Margin = 0.18f;
+
+    public static readonly Color SurfaceBody = Color.FromHex("#0A1030");
+    public static readonly Color SurfaceEdge = NeonPalette.Cyan;
+    public static readonly Color BlockEdge = Color.FromHex("#4D8BFF");
+    public static readonly Color BlockBody = Color.FromHex("#0C1538");
+    public static readonly Color HazardFill = Color.FromHex("#FF4A1A");
+    public static readonly Color HazardRim = Color.FromHex("#FFB347");
+
+    public static readonly Color Yellow = Color.FromHex("#FFE23B");
+    public static readonly Color Magenta = NeonPalette.Magenta;
+    public static readonly Color Red = Color.FromHex("#FF2B55");
+    public static readonly Color Cyan = NeonPalette.Cyan;
+    public static readonly Color Green = Color.FromHex("#3BFF6E");
+    public static readonly Color BlackRim = Color.FromHex("#E4D8FF");
+    public static readonly Color GravityUp = Yellow;
+    public static readonly Color GravityDown = Color.FromHex("#3B9BFF");
+
+    public const float PadHeight = 0.25f;
+    public const float RingSize = 1.2f;
+
+    // Pads draw a dome and a faint launch beam above the surface they sit in.
+    private const float PadRise = 0.6f;
+
+    public static string PadName(string colour) => "Course.Pad" + colour;
+    public static string RingName(string colour) => "Course.Ring" + colour;
+
+    /// <summary>The gravity portal frame for a portal <paramref name="height"/> blocks tall (registered on first use).</summary>
+    public static Sprite Portal(bool up, float height)
+    {
+        float h = MathF.Max(1f, MathF.Round(height * 4f) / 4f);
+        string name = (up ? "Course.PortalUp" : "Course.PortalDown") + (h == 6f ? "" : "." + (int)(h * 4f));
+        Color c = up ? GravityUp : GravityDown;
+        return SpriteAtlas.Register(name, 1f + Margin * 2f, h + Margin * 2f, p => PaintPortal(p, c, h, up));
+    }
+
+    /// <summary>Registers every fixed-size course sprite (safe to call again).</summary>
+    public static void RegisterAll()
+    {
+        SpriteAtlas.Register(Surface, 1f, 1f, p => p.FillRect(0f, 0f, 2f, 2f, SurfaceBody));
+        SpriteAtlas.Register(SurfaceTop, 1f, EdgeReach * 2f, p => PaintSurfaceEdge(p, 1f));
+        SpriteAtlas.Register(SurfaceBottom, 1f, EdgeReach * 2f, p => PaintSurfaceEdge(p, -1f));
+        SpriteAtlas.Register(SurfaceGrid, 1f, 1f, PaintGrid);
+        SpriteAtlas.Register(Block, 1f + Margin * 2f, 1f + Margin * 2f, PaintBlock);
+        SpriteAtlas.Register(Trap, 1f + Margin * 2f, 0.5f + Margin * 2f, PaintTrap);
+        Pad("Yellow", Yellow);
+        Pad("Magenta", Magenta);
+        Pad("Red", Red);
+        Pad("Cyan", Cyan);
+        Ring("Yellow", Yellow, Yellow);
+        Ring("Magenta", Magenta, Magenta);
+        Ring("Red", Red, Red);
+        Ring("Green", Green, Green);
+        Ring("Black", Color.FromHex("#1A0B2A"), BlackRim, darkCore: true);
+        Ring("Cyan", Cyan, Cyan);
+        SpriteAtlas.Register(PointerGreen, 1f + Margin * 2f, 1f + Margin * 2f, p => PaintPointer(p, Green));
+        SpriteAtlas.Register(PointerMagenta, 1f + Margin * 2f, 1f + Margin * 2f, p => PaintPointer(p, Magenta));
+        Portal(up: true, 6f);
+        Portal(up: false, 6f);
+    }
+
+    // Half the height of the edge strip: the glow outside, the lit band inside.
+    private const float EdgeReach = 0.4f;
+
+    // The edge of a floor or ceiling, centred on the surface line and the same all along, so it can
+    // be stretched over any length. The line runs past the sprite's ends to avoid rounded ends.
+    private static void PaintSurfaceEdge(SpritePainter p, float side)
+    {
+        p.FillRectGradient(0f, -side * 0.2f, 2f, 0.4f,
+            side > 0 ? SurfaceEdge.WithAlpha(0f) : SurfaceEdge.WithAlpha(0.16f),
+            side > 0 ? SurfaceEdge.WithAlpha(0.16f) : SurfaceEdge.WithAlpha(0f));
+        p.GlowRect(0f, 0f, 2f, 0.04f, Margin, SurfaceEdge.WithAlpha(0.5f));
+        p.FillRect(0f, -side * 0.025f, 2f, 0.05f, AvatarStyle.Tint(SurfaceEdge, 0.3f));
+        p.FillRect(0f, -side * 0.13f, 2f, 0.015f, SurfaceEdge.WithAlpha(0.35f));
+    }
+
+    // Half of each grid line sits on either side of a tile border, so a run of tiles shows one line.
+    private static void PaintGrid(SpritePainter p)
+    {
+        Color line = BlockEdge.WithAlpha(0.16f);
+        const float w = 0.02f;
+        p.FillRect(-0.5f, 0f, w, 1f, line);
+        p.FillRect(0.5f, 0f, w, 1f, line);
+        p.FillRect(0f, -0.5f, 1f - w, w, line);
+        p.FillRect(0f, 0.5f, 1f - w, w, line);
+    }
+
+    private static void PaintBlock(SpritePainter p)
+    {
+        p.GlowRect(0f, 0f, 1f, 1f, Margin, BlockEdge.WithAlpha(0.45f), 0.06f);
+        p.FillRectGradient(0f, 0f, 1f, 1f, BlockBody, AvatarStyle.Tint(BlockBody, 0.06f), 0.06f);
+        p.StrokeRect(0f, 0f, 0.94f, 0.94f, 0.06f, AvatarStyle.Tint(BlockEdge, 0.25f), 0.04f);
+        // Inner pattern: an inset frame and a cross of faint lines, so a wall of blocks reads as built.
+        p.StrokeRect(0f, 0f, 0.6f, 0.6f, 0.025f, BlockEdge.WithAlpha(0.45f), 0.03f);
+        p.Line(new(-0.3f, -0.3f), new(0.3f, 0.3f), 0.015f, BlockEdge.WithAlpha(0.22f));
+        p.Line(new(-0.3f, 0.3f), new(0.3f, -0.3f), 0.015f, BlockEdge.WithAlpha(0.22f));
+        p.FillRect(0f, 0f, 0.1f, 0.1f, BlockEdge.WithAlpha(0.7f), 0.02f);
+    }
+
+    // Two spikes side by side fill the hazard's one block by half a block.
+    private static void PaintTrap(SpritePainter p)
+    {
+        for (int i = 0; i < 2; i++)
+        {
+            float cx = i == 0 ? -0.25f : 0.25f;
+            Vector2[] spike = [new(cx - 0.235f, -0.25f), new(cx, 0.25f), new(cx + 0.235f, -0.25f)];
+            p.GlowPolygon(spike, Margin, HazardFill.WithAlpha(0.6f));
+            p.FillPolygonGradient(spike, AvatarStyle.Shade(HazardFill, 0.35f), HazardFill);
+            p.StrokePolygon(spike, 0.045f, HazardRim);
+            p.Line(new(cx, 0.12f), new(cx, -0.16f), 0.025f, AvatarStyle.Tint(HazardRim, 0.4f).WithAlpha(0.7f));
+        }
+        p.FillRect(0f, -0.235f, 1f, 0.03f, HazardRim.WithAlpha(0.8f));
+    }
+
+    // A pad's box sits in the surface; its top edge (the surface) is at +PadHeight/2.
+    private static void Pad(string colour, Color c) =>
+        SpriteAtlas.Register(PadName(colour), 1f + Margin * 2f, (PadHeight * 0.5f + PadRise + Margin) * 2f, p =>
+        {
+            const float top = PadHeight * 0.5f;
+            p.FillRectGradient(0f, top + 0.3f, 0.62f, 0.6f, c.WithAlpha(0.22f), c.WithAlpha(0f));
+            Vector2[] dome = AvatarStyle.Ellipse(0f, top, 0.4f, 0.17f, 28, 0f, MathF.PI);
+            p.GlowPolygon(dome, Margin, c.WithAlpha(0.6f));
+            p.FillPolygonGradient(dome, AvatarStyle.Shade(c, 0.55f), c);
+            p.StrokePolygon(dome, 0.04f, AvatarStyle.Tint(c, 0.55f));
+            p.FillRect(0f, top - 0.02f, 0.96f, 0.07f, AvatarStyle.Tint(c, 0.35f), 0.03f);
+            p.FillRect(0f, top - 0.11f, 0.8f, 0.1f, AvatarStyle.Shade(c, 0.35f), 0.02f);
+        });
+
+    // The black ring pulls down, so it reads as a hole: a dark orb inside its bright rim.
+    private static void Ring(string colour, Color body, Color rim, bool darkCore = false) =>
+        SpriteAtlas.Register(RingName(colour), RingSize + Margin * 2f, RingSize + Margin * 2f, p =>
+        {
+            const float r = 0.42f;
+            p.GlowCircle(0f, 0f, r, Margin + 0.04f, rim.WithAlpha(0.55f));
+            p.FillCircleGradient(0f, 0f, r, body.WithAlpha(darkCore ? 0.95f : 0.35f), body.WithAlpha(darkCore ? 0.85f : 0.12f));
+            p.StrokeCircle(0f, 0f, r, 0.07f, AvatarStyle.Tint(rim, 0.25f));
+            p.StrokeCircle(0f, 0f, 0.3f, 0.025f, rim.WithAlpha(0.5f));
+            if (darkCore)
+            {
+                p.StrokeCircle(0f, 0f, 0.14f, 0.03f, rim.WithAlpha(0.8f));
+                return;
+            }
+            p.GlowCircle(0f, 0f, 0.13f, 0.12f, rim.WithAlpha(0.5f));
+            p.FillCircleGradient(0f, 0f, 0.14f, AvatarStyle.Tint(rim, 0.6f), rim);
+        });
+
+    private static void PaintPointer(SpritePainter p, Color c)
+    {
+        Vector2[] back = [new(-0.42f, 0.3f), new(-0.24f, 0.3f), new(0.02f, 0f), new(-0.24f, -0.3f), new(-0.42f, -0.3f), new(-0.16f, 0f)];
+        p.FillPolygon(back, c.WithAlpha(0.35f));
+        Vector2[] front = [new(-0.12f, 0.38f), new(0.08f, 0.38f), new(0.42f, 0f), new(0.08f, -0.38f), new(-0.12f, -0.38f), new(0.2f, 0f)];
+        p.GlowPolygon(front, Margin, c.WithAlpha(0.6f));
+        p.FillPolygonGradient(front, AvatarStyle.Shade(c, 0.6f), c);
+        p.StrokePolygon(front, 0.04f, AvatarStyle.Tint(c, 0.5f));
+    }
+
+    private static void PaintPortal(SpritePainter p, Color c, float height, bool up)
+    {
+        float ry = height * 0.5f - 0.06f;
+        Vector2[] oval = AvatarStyle.Ellipse(0f, 0f, 0.4f, ry, 64);
+        p.FillPolygonGradient(oval, c.WithAlpha(up ? 0.04f : 0.14f), c.WithAlpha(up ? 0.14f : 0.04f));
+        AvatarStyle.GlowOutline(p, oval, 0.1f, Margin, c);
+        p.StrokePolygon(oval, 0.1f, c);
+        p.StrokePolygon(AvatarStyle.Ellipse(0f, 0f, 0.27f, ry - 0.14f, 64), 0.025f, AvatarStyle.Tint(c, 0.4f).WithAlpha(0.6f));
+        // Chevrons down the middle show which way gravity will pull.
+        float dir = up ? 1f : -1f;
+        int count = Math.Max(1, (int)(height / 1.5f));
+        for (int i = 0; i < count; i++)
+        {
+            float y = (i - (count - 1) * 0.5f) * 1.2f;
+            Vector2[] chevron =
+            [
+                new(-0.16f, y - dir * 0.1f), new(0f, y + dir * 0.06f), new(0.16f, y - dir * 0.1f),
+                new(0.16f, y - dir * 0.02f), new(0f, y + dir * 0.14f), new(-0.16f, y - dir * 0.02f),
+            ];
+            p.GlowPolygon(chevron, 0.08f, c.WithAlpha(0.5f));
+            p.FillPolygon(chevron, AvatarStyle.Tint(c, 0.5f));
+        }
+    }
+}

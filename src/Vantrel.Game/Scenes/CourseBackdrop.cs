@@ -1,0 +1,42 @@
+using Vantrel.Art;
+
+namespace Vantrel.Scenes;
+
+/// <summary>
+/// Puts the backdrop behind a course: the sky gradient rides on the camera, the skyline is laid
+/// along the course without parallax, so it scrolls with the blocks and shows the speed.
+/// </summary>
+public static class CourseBackdrop
+{
+    public const string Layer = "Background";
+
+    // The sky covers the view with room to spare, whatever the window's shape.
+    private const float SkyWidth = 60f;
+    private const float SkyHeight = 16f;
+
+    public static void Build(Camera camera, float fromX, float toX, float floorY)
+    {
+        BackdropLooks.RegisterAll();
+        camera.backgroundColor = BackdropLooks.SkyBottom;
+
+        var sky = new GameObject("Sky");
+        sky.transform.SetParent(camera.transform, worldPositionStays: false);
+        Sprite skySprite = SpriteAtlas.Get(BackdropLooks.Sky);
+        sky.transform.localScale = new Vector3(SkyWidth / skySprite.size.x, SkyHeight / skySprite.size.y, 1f);
+        SpriteRenderer sr = sky.AddComponent<SpriteRenderer>();
+        sr.sprite = skySprite;
+        sr.sortingLayerName = Layer;
+        sr.sortingOrder = -100;
+
+        var skyline = new GameObject("Skyline");
+        skyline.transform.position = new Vector3(fromX, floorY, 0f);
+        Tilemap tiles = skyline.AddComponent<Tilemap>();
+        tiles.cellSize = new Vector2(BackdropLooks.SkylineWidth, BackdropLooks.SkylineHeight);
+        tiles.sortingLayerName = Layer;
+        tiles.sortingOrder = -50;
+        int count = (int)MathF.Ceiling((toX - fromX) / BackdropLooks.SkylineWidth);
+        for (int i = 0; i < count; i++)
+            // A stride coprime to the variant count keeps neighbours different.
+            tiles.SetTile(i, 0, SpriteAtlas.Get(BackdropLooks.SkylineName(i * 2 % BackdropLooks.SkylineVariants)));
+    }
+}
