@@ -33,14 +33,7 @@ public abstract partial class Behaviour : Component
     public bool enabled
     {
         get => enabledFlag;
-        set
-        {
-            if (enabledFlag == value) return;
-            enabledFlag = value;
-            if (destroyed || owner is null) return;
-            if (value) Runtime.Wake(this);
-            else Runtime.Sleep(this);
-        }
+        set => SetEnabled(ref enabledFlag, value);
     }
 
     /// <summary>Enabled and on an active object.</summary>

@@ -60,6 +60,16 @@ public abstract class Component : Object
     /// <summary>The component's own enabled flag (always true for components without one).</summary>
     internal virtual bool SelfEnabled => true;
 
+    /// <summary>Flips a component's own enabled flag and brings it into or out of play to match.</summary>
+    internal void SetEnabled(ref bool flag, bool value)
+    {
+        if (flag == value) return;
+        flag = value;
+        if (destroyed || owner is null) return;
+        if (value) Runtime.Wake(this);
+        else Runtime.Sleep(this);
+    }
+
     internal static void Collect<T>(List<Component> list, List<T> into) where T : class
     {
         for (int i = 0; i < list.Count; i++)

@@ -28,14 +28,7 @@ public abstract class Collider2D : Component
     public bool enabled
     {
         get => enabledFlag;
-        set
-        {
-            if (enabledFlag == value) return;
-            enabledFlag = value;
-            if (destroyed || owner is null) return;
-            if (value) Runtime.Wake(this);
-            else Runtime.Sleep(this);
-        }
+        set => SetEnabled(ref enabledFlag, value);
     }
 
     /// <summary>A trigger reports overlaps but never blocks a body.</summary>
