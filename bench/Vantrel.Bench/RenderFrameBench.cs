@@ -61,7 +61,7 @@ public class RenderFrameBench
         icon = SpriteAtlas.Get("bench0");
     }
 
-    /// <summary>The same scene and UI with no window: the render step only empties the UI list.</summary>
+    /// <summary>The same scene and UI with no window: the render step draws nothing.</summary>
     [Benchmark]
     public void HeadlessRender()
     {

@@ -35,6 +35,8 @@ internal static class RenderScene
     /// <summary>What a busy screen's UI adds each frame: panels, buttons with outlines and labels, icons.</summary>
     public static void FillUi(Sprite icon)
     {
+        // Stands in for the UI system, which empties the list before it refills it each frame.
+        UiDrawList.Clear();
         for (int i = 0; i < 60; i++)
         {
             var rect = new Rect(40 + (i % 10) * 180, 60 + (i / 10) * 160, 160, 120);
