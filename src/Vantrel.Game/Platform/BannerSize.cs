@@ -1,0 +1,7 @@
+namespace Vantrel.Platform;
+
+public enum BannerSize
+{
+    Standard,
+    Smart,
+}

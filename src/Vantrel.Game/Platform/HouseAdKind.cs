@@ -1,0 +1,8 @@
+namespace Vantrel.Platform;
+
+public enum HouseAdKind
+{
+    Interstitial,
+    AppOpen,
+    Rewarded,
+}
