@@ -1,0 +1,3 @@
+namespace Vantrel;
+
+public delegate void BannerTypeCallback(string bannerTypeKey);
