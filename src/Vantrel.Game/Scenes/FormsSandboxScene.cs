@@ -3,7 +3,8 @@ namespace Vantrel.Scenes;
 /// <summary>
 /// A flat course with blocks, hazards, pads, rings, a pointer and gravity portals, where the
 /// number keys 1 to 7 switch the form, M turns the mirror view on and off, and the button plays. VANTREL_FORM=0..6 picks the
-/// starting form and VANTREL_DEMO=1 lets a simple pilot press the button (for screenshots).
+/// starting form and VANTREL_DEMO=1 lets a simple pilot press the button and VANTREL_MIRROR=1 starts mirrored
+/// (for screenshots).
 /// </summary>
 public static class FormsSandboxScene
 {
@@ -34,6 +35,7 @@ public static class FormsSandboxScene
         SandboxDirector d = director.AddComponent<SandboxDirector>();
         d.rig = rig;
         d.demo = EnvInt("VANTREL_DEMO", 0, 0, 1) == 1;
+        d.mirrorAtStart = EnvInt("VANTREL_MIRROR", 0, 0, 1) == 1;
 
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         Camera camera = cam.AddComponent<Camera>();

@@ -14,6 +14,9 @@ public sealed class SandboxDirector : Behaviour
     public CameraFollow? cameraFollow;
     public bool demo;
 
+    /// <summary>Starts in the mirror view, for screenshots of it.</summary>
+    public bool mirrorAtStart;
+
     private float deadSince = -1f;
     private bool pilotHeld;
     private bool cameraModeSet;
@@ -27,6 +30,11 @@ public sealed class SandboxDirector : Behaviour
         {
             SetCameraMode(rig.player.controlPlayer);
             cameraModeSet = true;
+            if (mirrorAtStart && cameraFollow is not null)
+            {
+                mirrored = true;
+                cameraFollow.MirrorPortalA();
+            }
         }
         for (int i = 0; i < FormKeys.Length; i++)
         {
