@@ -41,11 +41,14 @@ internal sealed class FreshGame : IDisposable
         data.Dispose();
     }
 
-    private static void Forget()
+    internal static void Forget()
     {
         EventConfig.RemoveAllHandlers();
         GameManager.Discard();
         GameController.Forget();
+        Utilities.ObjectAnimator.Forget();
+        Utilities.SceneTransittion.Forget();
+        global::Popups.Popups.Forget();
     }
 
     private void OnLogged(LogType type, string message)
