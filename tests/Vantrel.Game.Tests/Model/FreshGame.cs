@@ -46,8 +46,8 @@ internal sealed class FreshGame : IDisposable
         EventConfig.RemoveAllHandlers();
         GameManager.Discard();
         GameController.Forget();
-        Utilities.ObjectAnimator.Forget();
-        Utilities.SceneTransittion.Forget();
+        global::Utilities.ObjectAnimator.Forget();
+        global::Utilities.SceneTransittion.Forget();
         global::Popups.Popups.Forget();
     }
 
