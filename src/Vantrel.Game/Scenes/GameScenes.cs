@@ -15,6 +15,8 @@ public static class GameScenes
         new SceneDefinition(FormsSandboxScene.Name, FormsSandboxScene.Build),
         new SceneDefinition("Sandbox", SandboxScene.Build),
         new SceneDefinition(ArtBoardScene.Name, ArtBoardScene.Build),
+        new SceneDefinition(TransitionScene.Name, TransitionScene.Build),
+        new SceneDefinition(WidgetBoardScene.Name, WidgetBoardScene.Build),
         new SceneDefinition(AdsBoardScene.Name, AdsBoardScene.Build),
     ];
 
