@@ -46,8 +46,8 @@ internal sealed class FreshGame : IDisposable
         EventConfig.RemoveAllHandlers();
         GameManager.Discard();
         GameController.Forget();
-        Utilities.AudioManager.Forget();
-        Utilities.ServerAudioManager.Forget();
+        global::Utilities.AudioManager.Forget();
+        global::Utilities.ServerAudioManager.Forget();
     }
 
     private void OnLogged(LogType type, string message)
