@@ -32,8 +32,8 @@ internal sealed class AudioAssets : IDisposable
     public void PutAudio(string fileName, string source = "button_Click.ogg") =>
         File.Copy(Path.Combine(packaged, "StreamingAssets", "Audios", source), Path.Combine(audios, fileName), overwrite: true);
 
-    public void PutResource(string name) =>
-        File.Copy(Path.Combine(packaged, "Resources", name + ".ogg"), Path.Combine(resources, name + ".ogg"), overwrite: true);
+    public void PutResource(string name, string source = "button_Click") =>
+        File.Copy(Path.Combine(packaged, "Resources", source + ".ogg"), Path.Combine(resources, name + ".ogg"), overwrite: true);
 
     public void PutBytes(string fileName, byte[] bytes) => File.WriteAllBytes(Path.Combine(audios, fileName), bytes);
 
