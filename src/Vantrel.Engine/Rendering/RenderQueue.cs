@@ -42,6 +42,20 @@ internal sealed class RenderQueue
         q.color = color;
     }
 
+    /// <summary>Adds a quad from four world corners (bottom-left, bottom-right, top-right, top-left of the source).</summary>
+    public void AddWorldQuad(Sprite? sprite, Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color, in View view)
+    {
+        float sx = view.xScale, sy = view.pixelsPerUnit;
+        float ox = view.screenWidth * 0.5f - view.centerX * sx, oy = view.screenHeight * 0.5f - view.centerY * sy;
+        ref SpriteQuad q = ref Next();
+        q.x0 = ox + a.x * sx; q.y0 = oy + a.y * sy;
+        q.x1 = ox + b.x * sx; q.y1 = oy + b.y * sy;
+        q.x2 = ox + c.x * sx; q.y2 = oy + c.y * sy;
+        q.x3 = ox + d.x * sx; q.y3 = oy + d.y * sy;
+        SetSource(ref q, sprite, false, false);
+        q.color = color;
+    }
+
     /// <summary>Adds an upright sprite of world size w×h centred at (x, y).</summary>
     public void AddUpright(Sprite? sprite, float x, float y, float w, float h, Color color, in View view)
     {

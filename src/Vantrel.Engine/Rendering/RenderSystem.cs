@@ -122,7 +122,17 @@ internal sealed class RenderSystem : EngineSystem
             switch (cmd.kind)
             {
                 case UiDrawCommand.Kind.Rect:
-                    if (cmd.color.a > 0f) b.DrawRect(cmd.rect, cmd.color, cmd.cornerRadius, cmd.outline);
+                    if (cmd.color.a <= 0f) break;
+                    if (cmd.rotation != 0f && cmd.cornerRadius <= 0f && cmd.outline <= 0f)
+                    {
+                        // A turned plain rectangle (a spinner) goes out as a flat quad.
+                        one[0] = UiQuad(cmd);
+                        b.DrawQuads(one);
+                    }
+                    else
+                    {
+                        b.DrawRect(cmd.rect, cmd.color, cmd.cornerRadius, cmd.outline);
+                    }
                     break;
                 case UiDrawCommand.Kind.Sprite:
                     if (cmd.color.a <= 0f) break;
@@ -151,7 +161,20 @@ internal sealed class RenderSystem : EngineSystem
             q.u0 = s.atlasRegion.x; q.v0 = s.atlasRegion.y; q.u1 = s.atlasRegion.xMax; q.v1 = s.atlasRegion.yMax;
             if (cmd.cropRight > 0f) q.u1 = q.u0 + s.atlasRegion.width * (1f - Math.Clamp(cmd.cropRight, 0f, 1f));
         }
+        if (cmd.rotation != 0f) Turn(ref q, r, cmd.rotation);
         return q;
+    }
+
+    private static void Turn(ref SpriteQuad q, in Rect r, float degrees)
+    {
+        float cx = r.x + r.width * 0.5f, cy = r.y + r.height * 0.5f;
+        float rad = degrees * (MathF.PI / 180f);
+        float c = MathF.Cos(rad), s = MathF.Sin(rad);
+        float hx = r.width * 0.5f, hy = r.height * 0.5f;
+        q.x0 = cx + (-hx * c + hy * s); q.y0 = cy + (-hx * s - hy * c);
+        q.x1 = cx + (hx * c + hy * s); q.y1 = cy + (hx * s - hy * c);
+        q.x2 = cx + (hx * c - hy * s); q.y2 = cy + (hx * s + hy * c);
+        q.x3 = cx + (-hx * c - hy * s); q.y3 = cy + (-hx * s + hy * c);
     }
 
     private int SortCameras()

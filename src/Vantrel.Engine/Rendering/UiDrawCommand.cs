@@ -25,4 +25,6 @@ internal struct UiDrawCommand
     public float cornerRadius;
     /// <summary>Outline width in window pixels (0: filled).</summary>
     public float outline;
+    /// <summary>Turn in degrees about the rectangle's centre, counter-clockwise (square filled rects and sprites).</summary>
+    public float rotation;
 }

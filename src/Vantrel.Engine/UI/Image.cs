@@ -49,6 +49,7 @@ public sealed class Image : Graphic
                 sprite = sprite,
                 cropRight = 1f - fill,
                 cornerRadius = cornerRadius * pixelsPerUnit,
+                rotation = transform.eulerAngles.z,
             });
         }
         if (outlineWidth > 0f && !hiddenByToggle)

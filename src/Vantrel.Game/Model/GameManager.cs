@@ -19,7 +19,7 @@ public sealed class GameManager
 
     // The slots are typed as Behaviour until the classes that fill them exist; each one narrows to
     // its component's own class (Setting, PlayerController, ...) when that class lands; the avatar's
-    // own slots (player, cube, playerRun) already have. Until then readers cast.
+    // own slots (player, cube, playerRun) and the camera follower already have. Until then readers cast.
     public Behaviour? setting;
     public Behaviour? playerCtrl;
 
@@ -30,7 +30,7 @@ public sealed class GameManager
     public Behaviour? levelButtonctrl;
 
     public Cube? cube;
-    public Behaviour? cameraFollow;
+    public CameraFollow? cameraFollow;
     public Behaviour? changeColorBackGroundcam;
     public Behaviour? uiCrl;
 

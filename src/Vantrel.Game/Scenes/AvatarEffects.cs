@@ -71,18 +71,19 @@ public static class AvatarEffects
         wash.sizeOverLifetime = new Vector2(1f, 0.3f);
     }
 
-    /// <summary>The wave's dense streak: tight, long-lived squares that read as a ribbon.</summary>
+    /// <summary>The wave's streak: a solid ribbon, since at full speed particles would leave a row of dots.</summary>
     public static void AddWaveStreak(Transform wave, Color primary)
     {
-        ParticleSystem streak = Emitter(wave, "Streak", FxLooks.Square, primary, TrailOrder + 1);
-        streak.emissionRate = 150f;
-        streak.startLifetime = 0.4f;
-        streak.startSpeed = 0f;
-        streak.spreadAngle = 0f;
-        // Big enough that one frame's squares overlap the last frame's at full speed.
-        streak.startSize = 0.32f;
-        streak.sizeOverLifetime = new Vector2(1f, 0.1f);
-        streak.maxParticles = 96;
+        var go = new GameObject("Streak");
+        go.transform.SetParent(wave, worldPositionStays: false);
+        TrailRenderer streak = go.AddComponent<TrailRenderer>();
+        streak.time = 0.35f;
+        streak.startWidth = 0.3f;
+        streak.endWidth = 0.02f;
+        streak.startColor = primary.WithAlpha(0.95f);
+        streak.endColor = primary.WithAlpha(0f);
+        streak.minVertexDistance = 0.12f;
+        streak.sortingOrder = TrailOrder + 1;
     }
 
     private static ParticleSystem Emitter(Transform parent, string name, string sprite, Color colour, int order)

@@ -2,13 +2,17 @@ namespace Vantrel.Scenes;
 
 /// <summary>
 /// A flat course with blocks, hazards, pads, rings, a pointer and gravity portals, where the
-/// number keys 1 to 7 switch the form and the button plays. VANTREL_FORM=0..6 picks the
-/// starting form and VANTREL_DEMO=1 lets a simple pilot press the button (for screenshots).
+/// number keys 1 to 7 switch the form, M turns the mirror view on and off, and the button plays. VANTREL_FORM=0..6 picks the
+/// starting form and VANTREL_DEMO=1 lets a simple pilot press the button and VANTREL_MIRROR=1 starts mirrored
+/// (for screenshots).
 /// </summary>
 public static class FormsSandboxScene
 {
     public const string Name = "FormsSandbox";
     public const float Top = 7f;
+
+    /// <summary>Where the camera ends the run, past the last lap.</summary>
+    public const float End = 540f;
 
     public static void Build()
     {
@@ -31,12 +35,21 @@ public static class FormsSandboxScene
         SandboxDirector d = director.AddComponent<SandboxDirector>();
         d.rig = rig;
         d.demo = EnvInt("VANTREL_DEMO", 0, 0, 1) == 1;
+        d.mirrorAtStart = EnvInt("VANTREL_MIRROR", 0, 0, 1) == 1;
 
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         Camera camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = 5f;
         cam.transform.position = new Vector3(4f, Top / 2f, -10f);
-        d.cameraTransform = cam.transform;
+        cam.AddComponent<VantrelCamera.CamAspectRatioControlV2>();
+        CameraFollow follow = cam.AddComponent<CameraFollow>();
+        follow.playerRun = rig.run;
+        follow.followPlayer = rig.root.transform;
+        follow.OffsetX = 4f;
+        // The corridor fits the view, so ground forms only nudge the camera near the ceiling.
+        follow.MinY = -3.2f;
+        follow.MaxY = 2.5f;
+        follow.maxpos = new Vector2(End, 0f);
+        d.cameraFollow = follow;
         CourseBackdrop.Build(camera, -20f, 600f, 0f);
     }
 

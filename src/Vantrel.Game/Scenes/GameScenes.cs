@@ -15,6 +15,8 @@ public static class GameScenes
         new SceneDefinition(FormsSandboxScene.Name, FormsSandboxScene.Build),
         new SceneDefinition("Sandbox", SandboxScene.Build),
         new SceneDefinition(ArtBoardScene.Name, ArtBoardScene.Build),
+        new SceneDefinition(TransitionScene.Name, TransitionScene.Build),
+        new SceneDefinition(WidgetBoardScene.Name, WidgetBoardScene.Build),
     ];
 
     /// <summary>Installs the build list and asks for <paramref name="startScene"/>; false (logged) if it is unknown.</summary>

@@ -1,8 +1,8 @@
 namespace Vantrel.Scenes;
 
 /// <summary>
-/// Runs the forms sandbox in place of a level controller and camera: number keys switch the
-/// form, the camera follows the run, running into a wall kills, a death restarts from the start after a second, and an
+/// Runs the forms sandbox in place of a level controller and the portal probe: number keys switch
+/// the form and the camera's vertical mode, M the mirror view, running into a wall kills, a death restarts from the start after a second, and an
 /// optional pilot presses the button in each form's own rhythm.
 /// </summary>
 public sealed class SandboxDirector : Behaviour
@@ -11,17 +11,43 @@ public sealed class SandboxDirector : Behaviour
         [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4, KeyCode.Alpha5, KeyCode.Alpha6, KeyCode.Alpha7];
 
     public AvatarRig? rig;
-    public Transform? cameraTransform;
+    public CameraFollow? cameraFollow;
     public bool demo;
+
+    /// <summary>Starts in the mirror view, for screenshots of it.</summary>
+    public bool mirrorAtStart;
 
     private float deadSince = -1f;
     private bool pilotHeld;
+    private bool cameraModeSet;
+    private bool mirrored;
 
     protected override void Update()
     {
         if (rig is null) return;
+        // Every Start has run by the first Update, so the camera listens for the height by now.
+        if (!cameraModeSet)
+        {
+            SetCameraMode(rig.player.controlPlayer);
+            cameraModeSet = true;
+            if (mirrorAtStart && cameraFollow is not null)
+            {
+                mirrored = true;
+                cameraFollow.MirrorPortalA();
+            }
+        }
         for (int i = 0; i < FormKeys.Length; i++)
-            if (Input.GetKeyDown(FormKeys[i])) EventConfig.Change(i);
+        {
+            if (!Input.GetKeyDown(FormKeys[i])) continue;
+            EventConfig.Change(i);
+            SetCameraMode(i);
+        }
+        if (Input.GetKeyDown(KeyCode.M) && cameraFollow is not null)
+        {
+            mirrored = !mirrored;
+            if (mirrored) cameraFollow.MirrorPortalA();
+            else cameraFollow.MirrorPortalB();
+        }
 
         // Stands in for the death probe: a body held back by a wall while the run goes on has
         // run into it head-on.
@@ -32,12 +58,6 @@ public sealed class SandboxDirector : Behaviour
         {
             if (deadSince < 0f) deadSince = Time.time;
             else if (Time.time - deadSince >= 1f) Restart();
-        }
-
-        if (cameraTransform is not null)
-        {
-            Vector3 p = cameraTransform.position;
-            cameraTransform.position = new Vector3(rig.root.transform.position.x + 4f, p.y, p.z);
         }
     }
 
@@ -59,6 +79,17 @@ public sealed class SandboxDirector : Behaviour
         _ => frame % 50 < 3,                           // the rest: a press now and then
     };
 
+    /// <summary>Does what the portal probe does on a form portal: flyers hold the corridor's middle, ground forms follow.</summary>
+    private void SetCameraMode(int form)
+    {
+        if (cameraFollow is null) return;
+        cameraFollow.lockCameras = IsFlyer(form);
+        EventConfig.posportal(FormsSandboxScene.Top / 2f);
+    }
+
+    /// <summary>The forms whose portals put the camera in approach mode.</summary>
+    public static bool IsFlyer(int form) => form is 1 or 2 or 3 or 5 or 6;
+
     private void Restart()
     {
         deadSince = -1f;
@@ -69,6 +100,9 @@ public sealed class SandboxDirector : Behaviour
         r.player.velocity = Vector2.zero;
         r.player.PlayerDynamic();
         if (r.player.rigibody is not null) r.player.rigibody.velocity = Vector2.zero;
+        mirrored = false;
+        cameraFollow?.MirrorPortalB();
+        SetCameraMode(r.player.controlPlayer);
         EventConfig.lateDestroy(true);
     }
 }

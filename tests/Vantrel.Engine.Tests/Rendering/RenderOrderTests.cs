@@ -170,6 +170,28 @@ public sealed class RenderOrderTests
     }
 
     [Fact]
+    public void A_turned_ui_image_draws_as_a_turned_quad()
+    {
+        var f = new Fixture();
+        Canvas canvas = UiFactory.CreateCanvas();
+        Image spinner = UiFactory.CreateImage(canvas.transform, "Spinner", UiAnchors.Center, Vector2.zero, new Vector2(300, 60), Color.white);
+        spinner.transform.localEulerAngles = new Vector3(0f, 0f, 90f);
+        f.host.RunFrame();
+        f.backend.quads.Clear();
+        f.backend.rects.Clear();
+
+        RenderSystem.instance.DrawFrame(f.backend, Screen.width, Screen.height);
+
+        Assert.Empty(f.backend.rects);
+        SpriteQuad q = Assert.Single(f.backend.quads);
+        float scale = 720f / 1080f;
+        // A quarter turn: the long side now runs up the screen, about the same centre.
+        Assert.Equal(300f * scale, System.MathF.Abs(q.y3 - q.y0) + System.MathF.Abs(q.y1 - q.y0), 1);
+        Assert.Equal(640f, (q.x0 + q.x2) * 0.5f, 1);
+        Assert.Equal(360f, (q.y0 + q.y2) * 0.5f, 1);
+    }
+
+    [Fact]
     public void Headless_frames_touch_no_backend()
     {
         var host = new HeadlessHost();

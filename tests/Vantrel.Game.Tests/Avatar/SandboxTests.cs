@@ -26,5 +26,11 @@ public class SandboxTests
         Assert.Equal(1, player.controlPlayer);
         Assert.True(player.transform.Find("Ship")!.gameObject.activeSelf);
         Assert.False(player.transform.Find("Cube")!.gameObject.activeSelf);
+
+        // The camera keeps ahead of the run and, on the ship, holds the corridor's middle.
+        CameraFollow follow = GameManager.Instance.cameraFollow!;
+        Assert.True(follow.lockCameras);
+        Assert.Equal(FormsSandboxScene.Top / 2f, follow.targetY);
+        Assert.Equal(player.transform.root.position.x + 4f, follow.transform.position.x, 3);
     }
 }

@@ -41,13 +41,16 @@ internal sealed class FreshGame : IDisposable
         data.Dispose();
     }
 
-    private static void Forget()
+    internal static void Forget()
     {
         EventConfig.RemoveAllHandlers();
         GameManager.Discard();
         GameController.Forget();
         global::Utilities.AudioManager.Forget();
         global::Utilities.ServerAudioManager.Forget();
+        global::Utilities.ObjectAnimator.Forget();
+        global::Utilities.SceneTransittion.Forget();
+        global::Popups.Popups.Forget();
     }
 
     private void OnLogged(LogType type, string message)
