@@ -13,8 +13,9 @@ internal static class OggVorbisFile
 {
     private const int PageHeaderSize = 27;
     private const byte EndOfStreamFlag = 0x04;
-    // Decoding a little at both ends proves the codebooks and the last packets without paying for a whole track.
-    private const int ProbeFrames = 4096;
+    // The whole stream is decoded once: the decoder's seek can stall or misread near the end of a
+    // stream whose last page trims samples, so a probe at the tail would not be trustworthy.
+    private const int ProbeFrames = 16384;
 
     private static readonly uint[] crcTable = BuildCrcTable();
 
@@ -38,9 +39,6 @@ internal static class OggVorbisFile
                 return false;
             }
             var buffer = new float[ProbeFrames * reader.Channels];
-            reader.ReadSamples(buffer, 0, buffer.Length);
-            long tail = Math.Max(0, total - ProbeFrames);
-            if (tail > reader.SamplePosition) reader.SeekTo(tail);
             while (reader.ReadSamples(buffer, 0, buffer.Length) > 0) { }
             samples = (int)total;
             channels = reader.Channels;

@@ -20,6 +20,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     private sealed class Stream
     {
         internal AudioStream handle;
+        internal AudioClip clip = null!;
         internal VorbisReader reader = null!;
         internal float[] pcm = null!;
         internal int seenSeek;
@@ -65,6 +66,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         var s = new Stream
         {
             handle = Raylib.LoadAudioStream((uint)voice.clip.frequency, 32, (uint)voice.clip.channels),
+            clip = voice.clip,
             reader = reader,
             pcm = new float[BufferFrames * voice.clip.channels],
             seenSeek = voice.seekCount,
@@ -125,9 +127,28 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         return d / v.clip.frequency;
     }
 
+    /// <summary>
+    /// Moves the decoder to <paramref name="frame"/> by starting it afresh and reading forward: the
+    /// decoder's own seek can stall near the end of a stream whose last page trims samples.
+    /// </summary>
     private static void MoveTo(Stream s, long frame)
     {
-        s.reader.SeekTo(frame);
+        if (frame > 0 || s.reader.SamplePosition != 0)
+        {
+            VorbisReader? fresh = s.clip.OpenDecoder();
+            if (fresh is not null)
+            {
+                s.reader.Dispose();
+                s.reader = fresh;
+            }
+            long left = frame * s.clip.channels;
+            while (left > 0)
+            {
+                int read = s.reader.ReadSamples(s.pcm, 0, (int)Math.Min(left, s.pcm.Length));
+                if (read <= 0) break;
+                left -= read;
+            }
+        }
         s.firstFrame = frame;
         s.framesFed = 0;
     }
@@ -149,7 +170,10 @@ internal sealed class RaylibAudioBackend : IAudioBackend
                     continue;
                 }
                 if (!v.loop || wrapped) break; // nothing to read even from the start: give up on this buffer
-                s.reader.SeekTo(0);
+                VorbisReader? again = s.clip.OpenDecoder();
+                if (again is null) break;
+                s.reader.Dispose();
+                s.reader = again;
                 wrapped = true;
             }
             // Past the end of a clip that does not loop: silence until the clock ends the voice.

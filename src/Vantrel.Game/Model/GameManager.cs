@@ -1,3 +1,5 @@
+using Utilities;
+
 namespace Vantrel;
 
 /// <summary>
@@ -41,7 +43,7 @@ public sealed class GameManager
     public DataConfig dataConfig;
 
     /// <summary>Filled by the audio manager on creation; it persists, so <see cref="ResetMemory"/> keeps it.</summary>
-    public Behaviour? audio;
+    public AudioManager? audio;
 
     private GameManager()
     {

@@ -46,6 +46,8 @@ internal sealed class FreshGame : IDisposable
         EventConfig.RemoveAllHandlers();
         GameManager.Discard();
         GameController.Forget();
+        global::Utilities.AudioManager.Forget();
+        global::Utilities.ServerAudioManager.Forget();
         global::Utilities.ObjectAnimator.Forget();
         global::Utilities.SceneTransittion.Forget();
         global::Popups.Popups.Forget();

@@ -30,8 +30,6 @@ public sealed class SceneTransittionTests : IDisposable
         }
     }
 
-    private sealed class Persistent : Behaviour { }
-
     public SceneTransittionTests()
     {
         SlotFiller.fillers.Clear();
@@ -52,7 +50,10 @@ public sealed class SceneTransittionTests : IDisposable
     public void A_retry_passes_two_frames_in_TransScene_and_rebuilds_the_level_with_per_scene_slots_emptied()
     {
         GameManager gm = GameManager.Instance;
-        var audio = new GameObject("Audio").AddComponent<Persistent>();
+        // Held inactive: only its survival matters here, not the clips it would load.
+        var audioObject = new GameObject("Audio");
+        audioObject.SetActive(false);
+        var audio = audioObject.AddComponent<global::Utilities.AudioManager>();
         Object.DontDestroyOnLoad(audio);
         gm.audio = audio;
         var (settings, records, change) = (gm.settings, gm.dataConfig, gm.change);
