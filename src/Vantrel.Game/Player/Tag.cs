@@ -20,4 +20,5 @@ public static class Tag
     public const string GreenPointer = "GreenPointer";
     public const string MagentaPointer = "MagentaPointer";
     public const string Player = "Player";
+    public const string Point = "Point";
 }

@@ -25,7 +25,8 @@ public sealed class SceneTransittionTests : IDisposable
             GameManager gm = GameManager.Instance;
             gm.setting = gm.playerCtrl = gm.changeColorBackGroundcam = gm.uiCrl = this;
             gm.cameraFollow = gameObject.AddComponent<CameraFollow>();
-            gm.buttonChangeSprite = gm.destroyPlayers = gm.levelController = gm.levelButtonctrl = this;
+            gm.destroyPlayers = gameObject.AddComponent<DestroyPlayer>();
+            gm.buttonChangeSprite = gm.levelController = gm.levelButtonctrl = this;
             fillers.Add(this);
         }
     }
