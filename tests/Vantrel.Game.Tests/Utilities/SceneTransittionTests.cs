@@ -26,7 +26,8 @@ public sealed class SceneTransittionTests : IDisposable
             gm.setting = gm.changeColorBackGroundcam = gm.uiCrl = this;
             gm.playerCtrl = gameObject.AddComponent<PlayerController>();
             gm.cameraFollow = gameObject.AddComponent<CameraFollow>();
-            gm.buttonChangeSprite = gm.destroyPlayers = gm.levelController = gm.levelButtonctrl = this;
+            gm.destroyPlayers = gameObject.AddComponent<DestroyPlayer>();
+            gm.buttonChangeSprite = gm.levelController = gm.levelButtonctrl = this;
             fillers.Add(this);
         }
     }
