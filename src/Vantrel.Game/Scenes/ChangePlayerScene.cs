@@ -1,0 +1,6 @@
+namespace Vantrel.Scenes;
+
+public static class ChangePlayerScene
+{
+    public static void Build() => MenuStyle.MenuCamera(Vantrel.Art.NeonPalette.Night);
+}
