@@ -77,7 +77,7 @@ public static class ChangeLevelScene
         ctrl.slider = best;
         ctrl.textSlider = MenuStyle.Label(c, "TextSlider", "0%", 44, UiAnchors.Top, new Vector2(350f, -210f), new Vector2(160f, 60f), NeonPalette.Ice);
 
-        RectTransform stars = UiFactory.CreateRect(c, "Stars", UiAnchors.Top, new Vector2(0f, -320f), new Vector2(360f, 90f));
+        RectTransform stars = UiFactory.CreateRect(c, "Stars", UiAnchors.Top, new Vector2(0f, -300f), new Vector2(360f, 90f));
         for (int i = 0; i < 3; i++)
         {
             Image star = UiFactory.CreateImage(stars.transform, "Star" + (i + 1), UiAnchors.Center, new Vector2(-120f + i * 120f, 0f),
@@ -88,7 +88,7 @@ public static class ChangeLevelScene
         }
         ctrl.stars = stars.transform;
 
-        Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 90f), new Vector2(380f, 110f),
+        Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 75f), new Vector2(380f, 100f),
             NeonPalette.Lime, 56);
         play.gameObject.AddComponent<LevelSeclecButtonScale>().scale = 0.08f;
         ctrl.levelButton = play;
