@@ -24,12 +24,12 @@ public static class ChangePlayerScene
         screen.playerButton = new Button[tabNames.Length];
         screen.playerObj = new GameObject[tabNames.Length];
 
-        Image tabs = MenuStyle.Panel(root, "Tabs", UiAnchors.Left, new Vector2(220f, -30f), new Vector2(320f, 780f), NeonPalette.Cyan);
+        Image tabs = MenuStyle.Panel(root, "Tabs", UiAnchors.Left, new Vector2(220f, -40f), new Vector2(320f, 800f), NeonPalette.Cyan);
         tabs.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         for (int i = 0; i < tabNames.Length; i++)
         {
-            Button tab = MenuStyle.NeonButton(tabs.transform, "Tab" + tabNames[i], tabNames[i], UiAnchors.Top, new Vector2(0f, -70f - i * 106f),
-                new Vector2(260f, 88f), NeonPalette.Cyan, 38);
+            Button tab = MenuStyle.NeonButton(tabs.transform, "Tab" + tabNames[i], tabNames[i], UiAnchors.Top, new Vector2(0f, -62f - i * 104f),
+                new Vector2(260f, 80f), NeonPalette.Cyan, 38);
             ChangeSpriteUI ui = tab.gameObject.AddComponent<ChangeSpriteUI>();
             ui.sprite_player = (SPRITE)i;
             ui.colorOn = NeonPalette.Lime;
@@ -55,12 +55,13 @@ public static class ChangePlayerScene
                 NeonPalette.Magenta);
             MenuStyle.Label(panel.transform, "Heading", tabNames[i] + " LOOKS", 40, UiAnchors.Top, new Vector2(0f, -50f), new Vector2(700f, 60f),
                 NeonPalette.Ice);
-            RectTransform grid = UiFactory.CreateRect(panel.transform, "Grid", UiAnchors.Center, new Vector2(0f, -30f), new Vector2(700f, 340f));
+            // The look buttons are the grid's only children: each takes its look from its place.
+            Transform grid = UiFactory.CreateRect(panel.transform, "Grid", UiAnchors.Stretch, Vector2.zero, Vector2.zero).transform;
             TYPE_SPRITE type = AvatarLooks.TypeOf((SPRITE)i);
             Sprite[] looks = Looks((SPRITE)i);
             for (int k = 0; k < looks.Length; k++)
             {
-                Button look = MenuStyle.NeonButton(grid.transform, "Look" + k, "", UiAnchors.TopLeft, new Vector2(70f + (k % 5) * 140f, -85f - (k / 5) * 170f),
+                Button look = MenuStyle.NeonButton(grid, "Look" + k, "", UiAnchors.Center, new Vector2(-280f + (k % 5) * 140f, 55f - (k / 5) * 175f),
                     new Vector2(120f, 150f), NeonPalette.Magenta);
                 Image icon = UiFactory.CreateImage(look.transform, "Icon", UiAnchors.Center, new Vector2(0f, 10f), new Vector2(90f, 90f), Color.white, looks[k]);
                 icon.raycastTarget = false;
