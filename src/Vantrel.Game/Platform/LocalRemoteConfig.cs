@@ -5,20 +5,27 @@ using System.Text.Json;
 namespace Vantrel.Platform;
 
 /// <summary>
-/// Remote configuration from a JSON file in the data folder (one object of key → value). A fetch
-/// reads the file: a missing file is the stand-in for no network, a file that does not parse is
-/// logged and fails the same way, so the game always falls back to its initial values.
+/// Remote configuration from a JSON file (one object of key → value): the one in the data folder if
+/// the player or a test put one there, else the values published with the game in the packaged
+/// assets. A fetch reads the file: no file at all is the stand-in for no network, a file that does
+/// not parse is logged and fails the same way, so the game always falls back to its initial values.
 /// </summary>
 public sealed class LocalRemoteConfig : IRemoteConfigClient
 {
     public const string FileName = "remote_config.json";
 
     private readonly string path;
+    private readonly string? published;
     private Dictionary<string, string> fetched = new();
     private Dictionary<string, string> active = new();
     private Dictionary<string, string> defaults = new();
 
-    public LocalRemoteConfig(string? path = null) => this.path = path ?? Path.Combine(Application.persistentDataPath, FileName);
+    public LocalRemoteConfig(string? path = null)
+    {
+        this.path = path ?? Path.Combine(Application.persistentDataPath, FileName);
+        // A file chosen by the caller stands alone; the default one falls back to what the game ships with.
+        published = path is null ? Path.Combine(Application.packagedAssetsPath, FileName) : null;
+    }
 
     public DependencyStatus status { get; set; } = DependencyStatus.Available;
 
@@ -63,8 +70,9 @@ public sealed class LocalRemoteConfig : IRemoteConfigClient
         string text;
         try
         {
-            if (!File.Exists(path)) return false;
-            text = File.ReadAllText(path);
+            string? source = File.Exists(path) ? path : published is not null && File.Exists(published) ? published : null;
+            if (source is null) return false;
+            text = File.ReadAllText(source);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {

@@ -17,7 +17,6 @@ public sealed class SandboxDirector : Behaviour
     /// <summary>Starts in the mirror view, for screenshots of it.</summary>
     public bool mirrorAtStart;
 
-    private float deadSince = -1f;
     private bool pilotHeld;
     private bool cameraModeSet;
     private bool mirrored;
@@ -48,22 +47,21 @@ public sealed class SandboxDirector : Behaviour
             if (mirrored) cameraFollow.MirrorPortalA();
             else cameraFollow.MirrorPortalB();
         }
+    }
 
-        // Stands in for the death probe: a body held back by a wall while the run goes on has
-        // run into it head-on.
-        if (!rig.run.gameover && !rig.run.victory && rig.root.transform.position.x - rig.position.x > 0.3f)
-            EventConfig.gameover(true);
+    // The level play screen is not in the sandbox: the end of the death sequence restarts the run at once.
+    protected override void OnEnable() => EventConfig.ResetPlayer += EventConfig_ResetPlayer;
 
-        if (rig.run.gameover)
-        {
-            if (deadSince < 0f) deadSince = Time.time;
-            else if (Time.time - deadSince >= 1f) Restart();
-        }
+    protected override void OnDisable() => EventConfig.ResetPlayer -= EventConfig_ResetPlayer;
+
+    private void EventConfig_ResetPlayer(bool reset)
+    {
+        if (reset && rig is not null) Restart();
     }
 
     protected override void LateUpdate()
     {
-        if (!demo || rig is null || rig.run.gameover) return;
+        if (!demo || rig is null || rig.run.gameover || !rig.input.isActiveAndEnabled) return;
         bool want = PilotHolds(rig.player.controlPlayer, Time.frameCount, rig.position.y);
         if (want == pilotHeld) return;
         rig.input.Sample(held: want, released: !want, pressed: want, now: Time.time);
@@ -92,8 +90,8 @@ public sealed class SandboxDirector : Behaviour
 
     private void Restart()
     {
-        deadSince = -1f;
         AvatarRig r = rig!;
+        GameManager.Instance.destroyPlayers?.Activeplayer();
         r.root.transform.position = new Vector3(0f, 0.45f, 0f);
         r.player.transform.localPosition = Vector3.zero;
         r.player.islandG = false;

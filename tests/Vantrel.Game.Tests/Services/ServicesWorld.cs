@@ -26,6 +26,8 @@ internal sealed class ServicesWorld : IDisposable
         Forget();
         SceneManager.SetBuildList([new SceneDefinition("A", static () => { }), new SceneDefinition("B", static () => { })]);
         Clock.localNowSource = () => now;
+        // Only the file a test writes counts: the values the game ships with would hide a failed fetch.
+        ServicePlatform.remoteConfig = new LocalRemoteConfig(data.File(LocalRemoteConfig.FileName));
         Debug.writeToConsole = false;
         Debug.logged += OnLogged;
     }
