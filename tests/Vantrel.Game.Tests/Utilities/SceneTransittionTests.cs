@@ -23,8 +23,9 @@ public sealed class SceneTransittionTests : IDisposable
         protected override void Start()
         {
             GameManager gm = GameManager.Instance;
-            gm.setting = gm.playerCtrl = gm.changeColorBackGroundcam = gm.uiCrl = this;
+            gm.setting = gm.playerCtrl = gm.uiCrl = this;
             gm.cameraFollow = gameObject.AddComponent<CameraFollow>();
+            gm.changeColorBackGroundcam = gameObject.AddComponent<ChangeColorBackGround>();
             gm.buttonChangeSprite = gm.destroyPlayers = gm.levelController = gm.levelButtonctrl = this;
             fillers.Add(this);
         }
