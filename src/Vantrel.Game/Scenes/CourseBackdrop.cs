@@ -25,6 +25,13 @@ public static class CourseBackdrop
         blend.color = (Color[])BackdropLooks.ThemeStops.Clone();
         blend.speedduration = new float[blend.color.Length];
         Array.Fill(blend.speedduration, BackdropLooks.ThemeBlendRate);
+        TintWalls();
+        return blend;
+    }
+
+    /// <summary>Makes the grid of every wall and ground piece built so far follow the recorded backdrop colour.</summary>
+    public static void TintWalls()
+    {
         foreach (GameObject piece in GameObject.FindGameObjectsWithTag(Tag.WallGround))
             for (int i = 0; i < piece.transform.childCount; i++)
             {
@@ -32,7 +39,6 @@ public static class CourseBackdrop
                 if (child.name == "Look" && child.GetComponent<Tilemap>() is not null && child.GetComponent<ChangeColorWallGround>() is null)
                     child.gameObject.AddComponent<ChangeColorWallGround>();
             }
-        return blend;
     }
 
     public static void Build(Camera camera, float fromX, float toX, float floorY)

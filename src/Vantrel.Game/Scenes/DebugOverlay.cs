@@ -17,7 +17,7 @@ public static class DebugOverlay
         DebugMode memory = canvas.gameObject.AddComponent<DebugMode>();
         memory.memoryText = readout;
 
-        Color unlit = NeonPalette.Dusk.WithAlpha(0.8f);
+        Color unlit = Color.FromHex("#2A3370");
         var lampsObject = new GameObject("DebugJump");
         lampsObject.transform.SetParent(canvas.transform, false);
         DebugJump lamps = lampsObject.AddComponent<DebugJump>();

@@ -27,7 +27,7 @@ public static class FormsSandboxScene
                 .Ring(x + 60f, 1.2f, RingColour.Magenta).Ring(x + 70f, 1.2f, RingColour.Yellow).Ring(x + 80f, 1.2f, RingColour.Red)
                 .Pointer(x + 90f, 2.5f, magenta: false)
                 .GravityPortal(x + 98f, up: true, 0f, Top).GravityPortal(x + 112f, up: false, 0f, Top)
-                .ColorTrigger(x + 10f, 1 + lap * 3, 0f, Top).ColorTrigger(x + 55f, 2 + lap * 3, 0f, Top)
+                .ColorTrigger(x - 8f, 1 + lap * 3, 0f, Top).ColorTrigger(x + 55f, 2 + lap * 3, 0f, Top)
                 .ColorTrigger(x + 95f, 3 + lap * 3, 0f, Top);
         }
 
