@@ -14,9 +14,24 @@ public class BackGroundMoving : Behaviour
 
     protected override void Awake() => awakespeed = runSpeed;
 
-    protected override void Start() => EventConfig.DestroyPlayer += EventConfig_Destroyplayer;
+    protected override void Start()
+    {
+        EventConfig.DestroyPlayer += EventConfig_Destroyplayer;
+        EventConfig.LateDestroyPlayer += EventConfig_LateDestroyPlayer;
+    }
 
-    protected override void OnDestroy() => EventConfig.DestroyPlayer -= EventConfig_Destroyplayer;
+    protected override void OnDestroy()
+    {
+        EventConfig.DestroyPlayer -= EventConfig_Destroyplayer;
+        EventConfig.LateDestroyPlayer -= EventConfig_LateDestroyPlayer;
+    }
+
+    // The run's restart flag lives only until the avatar's next physics step, which comes before
+    // this layer's frame, so the layer would miss it and stay stopped; the restart event is sure.
+    public void EventConfig_LateDestroyPlayer(bool restart)
+    {
+        if (restart) runSpeed = awakespeed;
+    }
 
     public void EventConfig_Destroyplayer(bool reset)
     {
