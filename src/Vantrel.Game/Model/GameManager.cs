@@ -19,9 +19,10 @@ public sealed class GameManager
 
     // The slots are typed as Behaviour until the classes that fill them exist; each one narrows to
     // its component's own class (Setting, PlayerController, ...) when that class lands; the avatar's
-    // own slots (player, cube, playerRun) and the camera follower already have. Until then readers cast.
+    // own slots (player, cube, playerRun), the player controller and the camera follower already have.
+    // Until then readers cast.
     public Behaviour? setting;
-    public Behaviour? playerCtrl;
+    public PlayerController? playerCtrl;
 
     /// <summary>In dual mode, whichever avatar started last.</summary>
     public Player? player;

@@ -9,7 +9,7 @@ namespace Vantrel;
 public class Cube : FormBody
 {
     /// <summary>Scene-set: the avatar's ray probes, whose last ground distances start the fall spin.</summary>
-    public IGroundProbe? raycastCheck;
+    public RaycastCheck? raycastCheck;
     public float beginRotaCubeTime;
     public float beginRotaCubeAngle;
     public float beginRightAngle;
@@ -33,15 +33,18 @@ public class Cube : FormBody
     /// <summary>A trigger contact is open.</summary>
     public bool rotalock;
 
-    private static IStartRotate? Controller => GameManager.Instance.playerCtrl as IStartRotate;
+    private static PlayerController? Controller => GameManager.Instance.playerCtrl is { } c && c.Alive() ? c : null;
 
     protected override void Start() => GameManager.Instance.cube = this;
+
+    /// <summary>Turns the cube to <paramref name="angle1"/> degrees about z.</summary>
+    public void setGocQuay(float angle1) => SetAngle(angle1);
 
     protected override void FixedUpdate()
     {
         if (player is null || player.victory) return;
         UpdateGravity();
-        IStartRotate? ctrl = Controller;
+        PlayerController? ctrl = Controller;
         if (ctrl is not null && ctrl.startRotate)
         {
             SetAngle(0f);
@@ -141,7 +144,7 @@ public class Cube : FormBody
         string tag = TagOf(collision);
         if (tag == Tag.WallGround)
         {
-            IStartRotate? ctrl = Controller;
+            PlayerController? ctrl = Controller;
             if (ctrl is not null) ctrl.startRotate = false;
             onWallGrounded = true;
             player.OnCollisionWallGround();

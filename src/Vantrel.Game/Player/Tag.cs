@@ -20,4 +20,28 @@ public static class Tag
     public const string GreenPointer = "GreenPointer";
     public const string MagentaPointer = "MagentaPointer";
     public const string Player = "Player";
+
+    // Read by the portal probes.
+    public const string CubePortal = "CubePortal";
+    public const string ShipPortal = "ShipPortal";
+    public const string BallPortal = "BallPortal";
+    public const string UFOPortal = "UFOPortal";
+    public const string RobotPortal = "RobotPortal";
+    public const string SpiderPortal = "SpiderPortal";
+    public const string WavePortal = "WavePortal";
+    public const string SpeedPortalOrange = "SpeedPortalOrange";
+    public const string SpeedPortalBlue = "SpeedPortalBlue";
+    public const string SpeedPortalGreen = "SpeedPortalGreen";
+    public const string SpeedPortalPrink = "SpeedPortalPrink";
+    public const string SpeedPortalRed = "SpeedPortalRed";
+    public const string SizePortalA = "SizePortalA";
+    public const string SizePortalB = "SizePortalB";
+    public const string MirrorPortalA = "MirrorPortalA";
+    public const string MirrorPortalB = "MirrorPortalB";
+    public const string DualPortalA = "DualPortalA";
+    public const string DualPortalB = "DualPortalB";
+    public const string Teleportation = "Teleportation";
+
+    // Read by the player controller's colour probe.
+    public const string Point = "Point";
 }

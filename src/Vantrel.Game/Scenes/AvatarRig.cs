@@ -11,6 +11,9 @@ public sealed class AvatarRig
         input = player.GetComponent<PlayerInput>()!;
         runOut = root.GetComponentInChildren<MoveVeDich>(includeInactive: true)!;
         sensor = root.GetComponentInChildren<PlayerTransform>(includeInactive: true)!;
+        controller = root.GetComponent<PlayerController>()!;
+        probe = player.GetComponent<RaycastCheck>()!;
+        clone = controller.controlplayerclone!.GetComponentInChildren<Player>(includeInactive: true)!;
         bodies = new FormBody[AvatarTemplates.FormNames.Length];
         for (int i = 0; i < bodies.Length; i++)
             bodies[i] = player.transform.Find(AvatarTemplates.FormNames[i])!.GetComponent<FormBody>()!;
@@ -22,8 +25,11 @@ public sealed class AvatarRig
     public PlayerInput input { get; }
     public MoveVeDich runOut { get; }
     public PlayerTransform sensor { get; }
-    public ProbeStandIn? probe { get; set; }
-    public FormSwitchStandIn? controller { get; set; }
+    public RaycastCheck probe { get; }
+    public PlayerController controller { get; }
+
+    /// <summary>The dual-mode clone's motion object ("PlayerClone"); inactive outside dual mode.</summary>
+    public Player clone { get; }
 
     private readonly FormBody[] bodies;
 

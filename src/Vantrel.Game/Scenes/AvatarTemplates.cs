@@ -6,7 +6,8 @@ namespace Vantrel.Scenes;
 /// <summary>
 /// The avatar's templates. The root carries the run; under it the holder (which also plays the
 /// finish run-out), the motion object "Player" with its dynamic body, and the seven form bodies,
-/// of which only the cube starts active; beside the motion object the wall sensor.
+/// of which only the cube starts active; beside the motion object the wall sensor. The root also
+/// carries the player controller and, inactive until a dual portal, the clone's holder.
 /// </summary>
 public static class AvatarTemplates
 {
@@ -38,7 +39,48 @@ public static class AvatarTemplates
         Transform holder = BuildHolder(holderName, motionName, island);
         holder.SetParent(root.transform, worldPositionStays: false);
         run.destroyplayer = holder.gameObject;
+
+        Transform clone = BuildHolder("controlplayerclone", "PlayerClone", island);
+        clone.SetParent(root.transform, worldPositionStays: false);
+        clone.gameObject.SetActive(false);
+
+        PlayerController ctrl = root.AddComponent<PlayerController>();
+        ctrl.controlplayer = holder.gameObject;
+        ctrl.controlplayerclone = clone.gameObject;
+        ctrl.player = FormObjects(holder);
+        ctrl.playerclone = FormObjects(clone);
+        ctrl.follow = root.transform;
+        ctrl.maxdistance = 1f;
+        // Courses built here have no checkpoints or colour triggers; scenes that do set the mask.
+        ctrl.layerMask = 0;
+        WireProbes(holder, ctrl, run, island);
+        WireProbes(clone, ctrl, run, island);
         return root;
+    }
+
+    private static GameObject[] FormObjects(Transform holder)
+    {
+        Transform motion = holder.GetComponentInChildren<Player>(includeInactive: true)!.transform;
+        var forms = new GameObject[FormNames.Length];
+        for (int i = 0; i < forms.Length; i++) forms[i] = motion.Find(FormNames[i])!.gameObject;
+        return forms;
+    }
+
+    /// <summary>How far ahead (and above) of the avatar's centre a portal takes effect.</summary>
+    public const float PortalReach = 0.5f;
+
+    private static void WireProbes(Transform holder, PlayerController ctrl, PlayerRun run, bool island)
+    {
+        Player player = holder.GetComponentInChildren<Player>(includeInactive: true)!;
+        RaycastCheck probe = player.gameObject.AddComponent<RaycastCheck>();
+        probe.playerController = ctrl;
+        probe.playerRun = run;
+        probe.island = island;
+        probe.layerMask1 = 1 << GameLayers.Ground;
+        probe.CheckLeft = 1 << GameLayers.Ground;
+        probe.layerMask2 = probe.layerMask3 = 1 << GameLayers.Portal;
+        probe.maxdistance2 = PortalReach;
+        player.GetComponentInChildren<Cube>(includeInactive: true)!.raycastCheck = probe;
     }
 
     private static Transform BuildHolder(string holderName, string motionName, bool island)

@@ -25,8 +25,7 @@ public sealed class ColorProbeStandIn : Behaviour
     /// <summary>The trigger number a marker's name gives ("Changecolor1" to "Changecolor15"), or <paramref name="current"/>.</summary>
     public static int ColorIndex(string name, int current)
     {
-        for (int n = 1; n <= 15; n++)
-            if (name == CourseBuilder.ColorTriggerName(n)) return n;
-        return current;
+        int n = PlayerController.ColorTriggerNumber(name);
+        return n > 0 ? n : current;
     }
 }

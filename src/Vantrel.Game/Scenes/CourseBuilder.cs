@@ -118,29 +118,102 @@ public sealed class CourseBuilder
 
     /// <summary>
     /// The avatar, resting on a floor at <paramref name="y"/> (or hanging from a ceiling there when
-    /// built upside down), in the given form, with stand-ins for the controller and the probes.
+    /// built upside down), in the given form, with its controller, probes and dual-mode clone.
     /// </summary>
-    public AvatarRig Avatar(float x, float y = 0f, int form = 0, bool island = false, bool probes = true)
+    public AvatarRig Avatar(float x, float y = 0f, int form = 0, bool island = false)
     {
         GameObject root = Object.Instantiate(island ? AvatarTemplates.PlayerRootIsland : AvatarTemplates.PlayerRoot,
             new Vector3(x, island ? y - 0.45f : y + 0.45f, 0f), Vector3.zero);
         var rig = new AvatarRig(root);
         rig.run.locationX = x - 1f;
-        var helpers = new GameObject("StandIns");
-        FormSwitchStandIn ctrl = helpers.AddComponent<FormSwitchStandIn>();
-        ctrl.motion = rig.player.transform;
-        ProbeStandIn probe = helpers.AddComponent<ProbeStandIn>();
-        probe.player = rig.player;
-        probe.blocksJumps = probes;
-        rig.cube.raycastCheck = probe;
-        rig.probe = probe;
-        rig.controller = ctrl;
         if (form != 0)
         {
             rig.player.controlPlayer = form;
             for (int i = 0; i < AvatarTemplates.FormNames.Length; i++) rig.Body(i).gameObject.SetActive(i == form);
         }
         return rig;
+    }
+
+    /// <summary>A form portal to <paramref name="form"/> (0 cube … 6 wave), one block wide, spanning <paramref name="fromY"/> to <paramref name="toY"/>.</summary>
+    public CourseBuilder FormPortal(float x, int form, float fromY = 0f, float toY = 6f) =>
+        Portal(x, FormPortalTags[form], fromY, toY);
+
+    /// <summary>A speed portal; <paramref name="index"/> 0 slow, 1 normal, 2 double, 3 triple, 4 quadruple.</summary>
+    public CourseBuilder SpeedPortal(float x, int index, float fromY = 0f, float toY = 6f)
+    {
+        GameObject p = MakePortal(x, SpeedPortalTags[index], fromY, toY);
+        switch (index)
+        {
+            case 0: p.AddComponent<SpeedPortalOrange>(); break;
+            case 1: p.AddComponent<SpeedPortalBlue>(); break;
+            case 2: p.AddComponent<SpeedPortalGreen>(); break;
+            case 3: p.AddComponent<SpeedPortalPrink>(); break;
+            default: p.AddComponent<SpeedPortalRed>(); break;
+        }
+        return this;
+    }
+
+    /// <summary>A size portal: mini when <paramref name="mini"/>, else back to normal size.</summary>
+    public CourseBuilder SizePortal(float x, bool mini, float fromY = 0f, float toY = 6f)
+    {
+        MakePortal(x, mini ? Tag.SizePortalA : Tag.SizePortalB, fromY, toY).AddComponent<PortalSize>();
+        return this;
+    }
+
+    /// <summary>A mirror portal: turns the camera when <paramref name="mirror"/>, else turns it back.</summary>
+    public CourseBuilder MirrorPortal(float x, bool mirror, float fromY = 0f, float toY = 6f)
+    {
+        MakePortal(x, mirror ? Tag.MirrorPortalA : Tag.MirrorPortalB, fromY, toY).AddComponent<PortalMirror>();
+        return this;
+    }
+
+    /// <summary>A dual portal: the entry (<paramref name="entry"/>) adds the clone, the exit keeps the avatar that reached it.</summary>
+    public CourseBuilder DualPortal(float x, bool entry, float fromY = 0f, float toY = 6f)
+    {
+        GameObject p = MakePortal(x, entry ? Tag.DualPortalA : Tag.DualPortalB, fromY, toY);
+        p.AddComponent<PortalDualPlayer>();
+        if (entry) p.AddComponent<DualPortalA>(); else p.AddComponent<DualPortalB>();
+        return this;
+    }
+
+    /// <summary>A teleport entry at <paramref name="x"/> leading to every exit with the same <paramref name="id"/>.</summary>
+    public CourseBuilder TeleportEntry(float x, int id, float fromY = 0f, float toY = 6f)
+    {
+        MakePortal(x, Tag.Teleportation, fromY, toY).AddComponent<PortalTeleportationA>().id = id;
+        return this;
+    }
+
+    /// <summary>A teleport exit centred at (<paramref name="x"/>, <paramref name="y"/>), turned <paramref name="angle"/> degrees.</summary>
+    public CourseBuilder TeleportExit(float x, float y, int id, float angle = 0f, bool jump = true)
+    {
+        var go = new GameObject("PortalTeleportationB");
+        go.transform.position = new Vector3(x, y, 0f);
+        go.transform.eulerAngles = new Vector3(0f, 0f, angle);
+        PortalTeleportationB exit = go.AddComponent<PortalTeleportationB>();
+        exit.id = id;
+        exit.jump = jump;
+        return this;
+    }
+
+    private static readonly string[] FormPortalTags =
+        [Tag.CubePortal, Tag.ShipPortal, Tag.BallPortal, Tag.UFOPortal, Tag.RobotPortal, Tag.SpiderPortal, Tag.WavePortal];
+
+    private static readonly string[] SpeedPortalTags =
+        [Tag.SpeedPortalOrange, Tag.SpeedPortalBlue, Tag.SpeedPortalGreen, Tag.SpeedPortalPrink, Tag.SpeedPortalRed];
+
+    private CourseBuilder Portal(float x, string tag, float fromY, float toY)
+    {
+        MakePortal(x, tag, fromY, toY);
+        return this;
+    }
+
+    // Portals sit on a layer of their own, so that only the portal probes see them.
+    private static GameObject MakePortal(float x, string tag, float fromY, float toY)
+    {
+        GameObject p = Make(tag, tag, x, fromY, x + 1f, toY, trigger: true);
+        p.layer = GameLayers.Portal;
+        CourseSprites.Look(p, CourseLooks.Portal(true, toY - fromY));
+        return p;
     }
 
     private CourseBuilder Box(string name, string tag, float x0, float y0, float x1, float y1, Action<GameObject> dress)

@@ -9,12 +9,16 @@ public static class GameLayers
     public const int Ground = 9;
     public const int Marker = 10;
 
+    /// <summary>Portals, apart from gravity portals: seen by the portal probes only.</summary>
+    public const int Portal = 11;
+
     /// <summary>Names the layers and keeps an avatar's own colliders (bodies, wall sensor) from touching each other.</summary>
     public static void Install()
     {
         Tags.SetLayerName(Player, "Player");
         Tags.SetLayerName(Ground, "Ground");
         Tags.SetLayerName(Marker, "Marker");
+        Tags.SetLayerName(Portal, "Portal");
         Physics2D.IgnoreLayerCollision(Player, Player);
     }
 

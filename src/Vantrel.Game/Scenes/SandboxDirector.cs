@@ -39,7 +39,7 @@ public sealed class SandboxDirector : Behaviour
         for (int i = 0; i < FormKeys.Length; i++)
         {
             if (!Input.GetKeyDown(FormKeys[i])) continue;
-            EventConfig.Change(i);
+            rig.controller.ChangePlayer(i);
             SetCameraMode(i);
         }
         if (Input.GetKeyDown(KeyCode.M) && cameraFollow is not null)

@@ -82,7 +82,7 @@ public class SteeredFormTests(ITestOutputHelper output)
         c.TapNow();
         c.Run(4);
         Assert.True(rig.player.rigibody!.velocity.y > 5f, "the cube should be rising fast");
-        EventConfig.Change(Wave);
+        rig.controller.ChangePlayer(Wave);
         c.Run(2);
         AssertDiagonal(c, rig, -1);
     }

@@ -36,9 +36,9 @@ public sealed class AvatarCourse : IDisposable
     public int Now => host.frame + 1;
 
     /// <summary>Builds the avatar and runs one frame so that every part has started.</summary>
-    public AvatarRig Avatar(float x = 0f, float y = 0f, int form = 0, bool island = false, bool probes = true)
+    public AvatarRig Avatar(float x = 0f, float y = 0f, int form = 0, bool island = false)
     {
-        AvatarRig rig = course.Avatar(x, y, form, island, probes);
+        AvatarRig rig = course.Avatar(x, y, form, island);
         host.RunFrame();
         return rig;
     }

@@ -23,7 +23,8 @@ public sealed class SceneTransittionTests : IDisposable
         protected override void Start()
         {
             GameManager gm = GameManager.Instance;
-            gm.setting = gm.playerCtrl = gm.uiCrl = this;
+            gm.setting = gm.uiCrl = this;
+            gm.playerCtrl = gameObject.AddComponent<PlayerController>();
             gm.cameraFollow = gameObject.AddComponent<CameraFollow>();
             gm.changeColorBackGroundcam = gameObject.AddComponent<ChangeColorBackGround>();
             gm.buttonChangeSprite = gm.destroyPlayers = gm.levelController = gm.levelButtonctrl = this;

@@ -1,0 +1,12 @@
+namespace Vantrel;
+
+/// <summary>Marks a speed portal; the probe picks the speed from its tag, this copy of the tuning value is informative.</summary>
+public class SpeedPortalBlue : Behaviour
+{
+    public float speedPortalNormal;
+
+    protected override void Start()
+    {
+        if (GameController.Instance is { } tuning) speedPortalNormal = tuning.speedPortalNormal;
+    }
+}

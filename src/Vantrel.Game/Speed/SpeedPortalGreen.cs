@@ -1,0 +1,12 @@
+namespace Vantrel;
+
+/// <summary>Marks a speed portal; the probe picks the speed from its tag, this copy of the tuning value is informative.</summary>
+public class SpeedPortalGreen : Behaviour
+{
+    public float speedPortalDouble;
+
+    protected override void Start()
+    {
+        if (GameController.Instance is { } tuning) speedPortalDouble = tuning.speedPortalDouble;
+    }
+}
