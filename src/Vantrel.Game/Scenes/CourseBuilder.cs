@@ -109,7 +109,8 @@ public sealed class CourseBuilder
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(number, 15);
-        Make(ColorTriggerName(number), Tags.Untagged, x, fromY, x + 0.5f, toY, trigger: true);
+        GameObject marker = Make(ColorTriggerName(number), Tags.Untagged, x, fromY, x + 0.5f, toY, trigger: true);
+        marker.layer = GameLayers.Trigger;
         return this;
     }
 
@@ -126,6 +127,7 @@ public sealed class CourseBuilder
             new Vector3(x, island ? y - 0.45f : y + 0.45f, 0f), Vector3.zero);
         var rig = new AvatarRig(root);
         rig.run.locationX = x - 1f;
+        rig.controller.layerMask = 1 << GameLayers.Trigger;
         if (form != 0)
         {
             rig.player.controlPlayer = form;

@@ -54,8 +54,6 @@ public static class FormsSandboxScene
         d.cameraFollow = follow;
         CourseBackdrop.Build(camera, -20f, 600f, 0f);
         CourseBackdrop.Theme(camera);
-        ColorProbeStandIn colours = director.AddComponent<ColorProbeStandIn>();
-        colours.follow = rig.root.transform;
         if (EnvInt("VANTREL_DEBUG", 0, 0, 1) == 1) DebugOverlay.Build();
     }
 

@@ -148,29 +148,29 @@ public sealed class BackdropColourTests : IDisposable
     }
 
     [Fact]
-    public void An_avatar_running_through_a_colour_trigger_starts_its_blend()
+    public void An_avatar_running_through_a_colour_trigger_blends_the_backdrop_and_a_reset_brings_the_first_colour_back()
     {
-        c.course.Ground(-5, 60).ColorTrigger(6f, 3);
+        // The ring comes after the blend is over: were the probe to see it, the blend would start again.
+        c.course.Ground(-5, 80).ColorTrigger(6f, 3).Ring(30f, 0.9f, RingColour.Yellow);
         AvatarRig rig = c.Avatar();
         (Engine.Rendering.Camera cam, ChangeColorBackGround blend) = Backdrop(1f);
-        var probe = new GameObject("Colour probe").AddComponent<ColorProbeStandIn>();
-        probe.follow = rig.root.transform;
 
         c.RunUntil(() => blend.blendingTo == 3, 600);
-        Assert.True(rig.root.transform.position.x >= 6f);
+        Assert.InRange(rig.root.transform.position.x, 4.5f, 6.5f);
         c.RunSeconds(0.5f);
         Color now = cam.backgroundColor;
         Assert.True(now.r > Stop(2).r && now.r < Stop(3).r, $"expected a colour between stops 2 and 3, got {now}");
-    }
+        c.RunSeconds(1f);
+        AssertColour(Stop(3), cam.backgroundColor);
+        Assert.True(rig.root.transform.position.x < 29f);
+        c.RunUntil(() => rig.root.transform.position.x > 32f, 600);
+        Assert.Equal(0, blend.blendingTo);
+        AssertColour(Stop(3), cam.backgroundColor);
 
-    [Theory]
-    [InlineData("Changecolor1", 0, 1)]
-    [InlineData("Changecolor15", 4, 15)]
-    [InlineData("Changecolor16", 4, 4)]   // not a trigger: the index stays
-    [InlineData("changecolor2", 4, 4)]    // names match exactly
-    [InlineData("RingYellow", 7, 7)]
-    public void The_probe_reads_the_trigger_number_from_the_name(string name, int current, int expected) =>
-        Assert.Equal(expected, ColorProbeStandIn.ColorIndex(name, current));
+        // Put back at the start by the controller, as after a death with auto-retry.
+        rig.controller.PlayerReset();
+        AssertColour(Stop(0), cam.backgroundColor);
+    }
 
     [Fact]
     public void The_builder_refuses_a_trigger_number_no_probe_knows() =>
