@@ -18,6 +18,14 @@ public static class CourseLooks
     public const string Trap = "Course.Trap";
     public const string PointerGreen = "Course.PointerGreen";
     public const string PointerMagenta = "Course.PointerMagenta";
+    public const string Star = "Course.Star";
+    public const string Checkpoint = "Course.Checkpoint";
+    public const string Revival = "Course.Revival";
+    public const string Saw = "Course.Saw";
+
+    public static readonly Color StarGold = Color.FromHex("#FFD23B");
+    public const float StarSize = 0.8f;
+    public const float SawSize = 1f;
 
     /// <summary>How far glows reach past a piece, in blocks.</summary>
     public const float Margin = 0.18f;
@@ -79,6 +87,71 @@ public static class CourseLooks
         SpriteAtlas.Register(PointerMagenta, 1f + Margin * 2f, 1f + Margin * 2f, p => PaintPointer(p, Magenta));
         Portal(up: true, 6f);
         Portal(up: false, 6f);
+        SpriteAtlas.Register(Star, StarSize + Margin * 2f, StarSize + Margin * 2f, PaintStar);
+        SpriteAtlas.Register(Checkpoint, 0.4f + Margin * 2f, 3f + Margin * 2f, PaintCheckpoint);
+        SpriteAtlas.Register(Revival, 1f + Margin * 2f, 1f + Margin * 2f, PaintRevival);
+        SpriteAtlas.Register(Saw, SawSize + Margin * 2f, SawSize + Margin * 2f, PaintSaw);
+    }
+
+    private static Vector2[] StarPoints(float outer, float inner)
+    {
+        var pts = new Vector2[10];
+        for (int i = 0; i < pts.Length; i++)
+        {
+            float a = MathF.PI / 2f + i * MathF.PI / 5f;
+            float r = i % 2 == 0 ? outer : inner;
+            pts[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        return pts;
+    }
+
+    private static void PaintStar(SpritePainter p)
+    {
+        Vector2[] star = StarPoints(StarSize * 0.5f, StarSize * 0.21f);
+        p.GlowPolygon(star, Margin, StarGold.WithAlpha(0.6f));
+        p.FillPolygonGradient(star, AvatarStyle.Shade(StarGold, 0.4f), AvatarStyle.Tint(StarGold, 0.3f));
+        p.StrokePolygon(star, 0.04f, AvatarStyle.Tint(StarGold, 0.6f));
+        p.FillPolygon(StarPoints(StarSize * 0.18f, StarSize * 0.08f), AvatarStyle.Tint(StarGold, 0.8f));
+    }
+
+    // A thin beacon standing on the floor: passing it arms the revival point of the same number.
+    private static void PaintCheckpoint(SpritePainter p)
+    {
+        p.FillRectGradient(0f, 0f, 0.12f, 3f, Green.WithAlpha(0.05f), Green.WithAlpha(0.5f));
+        p.GlowRect(0f, 0f, 0.05f, 3f, Margin, Green.WithAlpha(0.35f));
+        p.FillRect(0f, 0f, 0.04f, 3f, AvatarStyle.Tint(Green, 0.4f));
+        Vector2[] flag = [new(0.02f, 1.45f), new(0.2f, 1.32f), new(0.02f, 1.19f)];
+        p.GlowPolygon(flag, 0.08f, Green.WithAlpha(0.5f));
+        p.FillPolygon(flag, Green);
+    }
+
+    // A faint diamond where the avatar comes back: visible enough to place, quiet enough to pass.
+    private static void PaintRevival(SpritePainter p)
+    {
+        Vector2[] diamond = [new(0f, 0.42f), new(0.42f, 0f), new(0f, -0.42f), new(-0.42f, 0f)];
+        p.FillPolygon(diamond, Green.WithAlpha(0.08f));
+        AvatarStyle.GlowOutline(p, diamond, 0.04f, Margin, Green.WithAlpha(0.6f));
+        p.StrokePolygon(diamond, 0.04f, Green.WithAlpha(0.8f));
+        p.FillCircleGradient(0f, 0f, 0.08f, AvatarStyle.Tint(Green, 0.6f), Green);
+    }
+
+    // A toothed disc; its spin is what makes it read as a blade.
+    private static void PaintSaw(SpritePainter p)
+    {
+        const int teeth = 12;
+        float outer = SawSize * 0.5f, inner = SawSize * 0.38f;
+        var rim = new Vector2[teeth * 2];
+        for (int i = 0; i < rim.Length; i++)
+        {
+            float a = i * MathF.PI / teeth;
+            float r = i % 2 == 0 ? outer : inner;
+            rim[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+        }
+        p.GlowPolygon(rim, Margin, HazardFill.WithAlpha(0.55f));
+        p.FillPolygonGradient(rim, AvatarStyle.Shade(HazardFill, 0.4f), HazardFill);
+        p.StrokePolygon(rim, 0.035f, HazardRim);
+        p.StrokeCircle(0f, 0f, 0.2f, 0.03f, HazardRim.WithAlpha(0.8f));
+        p.FillCircleGradient(0f, 0f, 0.08f, AvatarStyle.Tint(HazardRim, 0.5f), HazardRim);
     }
 
     // Half the height of the edge strip: the glow outside, the lit band inside.

@@ -40,7 +40,7 @@ public sealed class GameManager
 
     public Behaviour? buttonChangeSprite;
     public PlayerRun? playerRun;
-    public Behaviour? destroyPlayers;
+    public DestroyPlayer? destroyPlayers;
     public DataConfig dataConfig;
 
     /// <summary>Filled by the audio manager on creation; it persists, so <see cref="ResetMemory"/> keeps it.</summary>

@@ -11,12 +11,20 @@ public static class AvatarEffects
 {
     public const int TrailOrder = 5;
 
-    /// <summary>The trail and the two bursts, on the particle holder.</summary>
-    public static ParticleStandIn AddToHolder(Transform posPlayer, Color primary, Color secondary)
+    /// <summary>The avatar breaking apart where it died; the restart sequence clears it.</summary>
+    public static readonly Prefab DeathBurst = new("ParticleDie", BuildDeathBurst);
+
+    /// <summary>The fireworks at the finish.</summary>
+    public static readonly Prefab WinBurst = new("ParticleWin", BuildWinBurst);
+
+    /// <summary>The trail and the two bursts on the particle holder, each driven by its own controller.</summary>
+    public static void AddToHolder(Transform posPlayer, Color primary, Color secondary)
     {
         FxLooks.RegisterAll();
         ParticleSystem trail = Emitter(posPlayer, "Trail", FxLooks.Square, primary, TrailOrder);
-        trail.emissionRate = 90f;
+        // The controller sets the rate: it streams only while the body is in solid contact.
+        trail.emissionRate = 0f;
+        trail.maxParticles = 96;
         trail.startLifetime = new ParticleRange(0.25f, 0.38f);
         trail.startSpeed = new ParticleRange(0.2f, 0.6f);
         trail.direction = 180f;
@@ -37,10 +45,9 @@ public static class AvatarEffects
         robot.spreadAngle = 120f;
         robot.startSpeed = new ParticleRange(1.5f, 3f);
 
-        ParticleStandIn standIn = posPlayer.gameObject.AddComponent<ParticleStandIn>();
-        standIn.speedBurst = puff;
-        standIn.robotBurst = robot;
-        return standIn;
+        trail.gameObject.AddComponent<ParticalCube>();
+        puff.gameObject.AddComponent<ParticalJumpSpeed>();
+        robot.gameObject.AddComponent<ParticalRobot>();
     }
 
     /// <summary>The ship's flame from its nozzle (the body's local −x, wherever it tilts).</summary>
@@ -105,12 +112,71 @@ public static class AvatarEffects
     private static ParticleSystem Burst(Transform parent, string name, string sprite, Color colour)
     {
         ParticleSystem ps = Emitter(parent, name, sprite, colour, TrailOrder + 1);
-        ps.playOnAwake = false;
+        // Always playing, silent until its controller opens the rate for a short spell.
         ps.emissionRate = 0f;
         ps.startLifetime = new ParticleRange(0.25f, 0.45f);
-        ps.startSize = new ParticleRange(0.12f, 0.2f);
+        ps.startSize = new ParticleRange(0.14f, 0.24f);
         ps.sizeOverLifetime = new Vector2(1f, 0.2f);
         ps.shapeRadius = 0.2f;
+        return ps;
+    }
+
+    private static GameObject BuildDeathBurst()
+    {
+        FxLooks.RegisterAll();
+        var go = new GameObject("ParticleDie");
+        ParticleSystem ps = OneShot(go, FxLooks.Square, FormLooks.DefaultPrimary, count: 28);
+        ps.startSpeed = new ParticleRange(2.5f, 6f);
+        ps.startLifetime = new ParticleRange(0.45f, 0.8f);
+        ps.startSize = new ParticleRange(0.16f, 0.32f);
+        ps.gravityModifier = 0.6f;
+
+        var ring = new GameObject("Sparks");
+        ring.transform.SetParent(go.transform, worldPositionStays: false);
+        ParticleSystem sparks = OneShot(ring, FxLooks.Spark, FormLooks.DefaultSecondary, count: 16);
+        sparks.startSpeed = new ParticleRange(4f, 7f);
+        sparks.startLifetime = new ParticleRange(0.2f, 0.35f);
+        return go;
+    }
+
+    private static GameObject BuildWinBurst()
+    {
+        FxLooks.RegisterAll();
+        var go = new GameObject("ParticleWin");
+        Color[] colours = [NeonPalette.Cyan, NeonPalette.Magenta, CourseLooks.Yellow];
+        for (int i = 0; i < colours.Length; i++)
+        {
+            var shell = new GameObject("Shell" + i);
+            shell.transform.SetParent(go.transform, worldPositionStays: false);
+            shell.transform.localPosition = new Vector3(-2f + 2f * i, 1.5f * (i % 2), 0f);
+            ParticleSystem ps = OneShot(shell, FxLooks.Spark, colours[i], count: 40);
+            // Staggered shells read as fireworks rather than one flash.
+            ps.bursts[0] = new ParticleBurst(0.25f * i, 40);
+            ps.duration = 2f;
+            ps.startSpeed = new ParticleRange(3f, 6f);
+            ps.startLifetime = new ParticleRange(0.7f, 1.2f);
+            ps.gravityModifier = 0.4f;
+        }
+        return go;
+    }
+
+    private static ParticleSystem OneShot(GameObject go, string sprite, Color colour, int count)
+    {
+        ParticleSystem ps = go.AddComponent<ParticleSystem>();
+        ps.sprite = SpriteAtlas.Get(sprite);
+        ps.simulationSpace = ParticleSystemSimulationSpace.World;
+        ps.startColor = colour;
+        ps.colorOverLifetimeStart = Color.white;
+        ps.colorOverLifetimeEnd = new Color(1f, 1f, 1f, 0f);
+        ps.sizeOverLifetime = new Vector2(1f, 0.1f);
+        ps.direction = 90f;
+        ps.spreadAngle = 360f;
+        ps.emissionRate = 0f;
+        ps.loop = false;
+        ps.duration = 1f;
+        ps.bursts.Add(new ParticleBurst(0f, count));
+        ps.maxParticles = count;
+        ps.sortingOrder = TrailOrder + 2;
         return ps;
     }
 }

@@ -108,6 +108,14 @@ public static class AvatarTemplates
         PlayerTransform pt = sensor.AddComponent<PlayerTransform>();
         pt.playerpos = motion.transform;
         pt.playerscale = motion.transform;
+
+        // Beside the avatar, not on it: it hides the avatar and must keep running while it is hidden.
+        // Under the sensor, which follows the avatar, so the burst appears where it died.
+        var death = new GameObject("DestroyPlayer");
+        death.transform.SetParent(sensor.transform, worldPositionStays: false);
+        DestroyPlayer destroy = death.AddComponent<DestroyPlayer>();
+        destroy.players = motion;
+        destroy.particleDiePrefab = AvatarEffects.DeathBurst;
         return holder.transform;
     }
 
@@ -119,6 +127,8 @@ public static class AvatarTemplates
         Player player = motion.AddComponent<Player>();
         player.island = island;
         motion.AddComponent<PlayerInput>();
+        // Only solid course pieces kill head-on; markers (rings, portals, stars) are passed through.
+        motion.AddComponent<RaycastCheckDie>().layerMask1 = 1 << GameLayers.Ground;
 
         var particles = new GameObject("posPlayer");
         particles.transform.SetParent(motion.transform, worldPositionStays: false);

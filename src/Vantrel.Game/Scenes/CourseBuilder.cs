@@ -101,6 +101,52 @@ public sealed class CourseBuilder
         return this;
     }
 
+    /// <summary>A star centred at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public CourseBuilder Star(float x, float y) => StarAt(x, y, out _);
+
+    /// <summary>A star centred at (<paramref name="x"/>, <paramref name="y"/>), handed back for inspection.</summary>
+    public CourseBuilder StarAt(float x, float y, out Star star)
+    {
+        GameObject go = Marker("Star", Tags.Untagged, x, y, CourseLooks.StarSize);
+        go.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(CourseLooks.Star);
+        star = go.AddComponent<Star>();
+        return this;
+    }
+
+    /// <summary>A checkpoint beacon numbered <paramref name="id"/>, standing on the floor at <paramref name="y"/>.</summary>
+    public CourseBuilder Checkpoint(float x, int id, float y = 0f)
+    {
+        const float height = 3f;
+        GameObject go = Make("Point" + id, Tag.Point, x - 0.2f, y, x + 0.2f, y + height, trigger: true);
+        CourseSprites.Look(go, SpriteAtlas.Get(CourseLooks.Checkpoint));
+        go.AddComponent<Point>().id = id;
+        return this;
+    }
+
+    /// <summary>Where the avatar comes back, in <paramref name="form"/>, once checkpoint <paramref name="id"/> has been passed.</summary>
+    public CourseBuilder Revival(float x, float y, int id, typeplayer form = typeplayer.cube) => RevivalAt(x, y, id, form, out _);
+
+    public CourseBuilder RevivalAt(float x, float y, int id, typeplayer form, out PointRevival revival)
+    {
+        var go = new GameObject("PointRevival" + id) { layer = GameLayers.Marker };
+        go.transform.position = new Vector3(x, y, 0f);
+        CourseSprites.Look(go, SpriteAtlas.Get(CourseLooks.Revival), order: 0);
+        revival = go.AddComponent<PointRevival>();
+        revival.id = id;
+        revival.typeplayer = form;
+        return this;
+    }
+
+    /// <summary>A spinning blade centred at (<paramref name="x"/>, <paramref name="y"/>); it kills like any hazard.</summary>
+    public CourseBuilder Saw(float x, float y, float degreesPerSecond = 180f)
+    {
+        // Scale 1, so the spin turns the look only; the box stays axis-aligned.
+        GameObject go = Marker("Saw", Tag.Trap, x, y, CourseLooks.SawSize * 0.8f, trigger: false, layer: GameLayers.Ground);
+        go.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(CourseLooks.Saw);
+        go.AddComponent<RegularRotate>().RotateSpeed = degreesPerSecond;
+        return this;
+    }
+
     /// <summary>
     /// A colour trigger: an unseen marker spanning <paramref name="fromY"/> to <paramref name="toY"/>
     /// that the colour probe recognises by its name, "Changecolor" and <paramref name="number"/> (1 to 15).
@@ -216,6 +262,17 @@ public sealed class CourseBuilder
         p.layer = GameLayers.Portal;
         CourseSprites.Look(p, CourseLooks.Portal(true, toY - fromY));
         return p;
+    }
+
+    // A piece at unit scale with its look on itself, for pieces that fade or turn as a whole.
+    private static GameObject Marker(string name, string tag, float x, float y, float size, bool trigger = true, int layer = GameLayers.Marker)
+    {
+        var go = new GameObject(name) { tag = tag, layer = layer };
+        go.transform.position = new Vector3(x, y, 0f);
+        BoxCollider2D box = go.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(size, size);
+        box.isTrigger = trigger;
+        return go;
     }
 
     private CourseBuilder Box(string name, string tag, float x0, float y0, float x1, float y1, Action<GameObject> dress)

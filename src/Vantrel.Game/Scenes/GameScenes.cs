@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using Vantrel.Engine.Platform;
+using Utilities;
 using Vantrel.Engine.Scenes;
 
 namespace Vantrel.Scenes;
@@ -11,11 +12,16 @@ public static class GameScenes
 
     public static IReadOnlyList<SceneDefinition> BuildList() =>
     [
-        new SceneDefinition("Boot", PlaceholderScene.Build),
+        new SceneDefinition(BootScene.Name, BootScene.Build),
+        new SceneDefinition(ScenesLoader.MAIN_MENU, MainMenuScene.Build),
+        new SceneDefinition(ScenesLoader.CHANGE_PLAYER, ChangePlayerScene.Build),
+        new SceneDefinition(ScenesLoader.CHANGE_LEVEL, ChangeLevelScene.Build),
+        new SceneDefinition(ScenesLoader.SCREEN_PLAY, PlaceholderScene.Build),
+        new SceneDefinition(ScenesLoader.GAME_PLAY, PlaceholderScene.Build),
+        new SceneDefinition(TransitionScene.Name, TransitionScene.Build),
         new SceneDefinition(FormsSandboxScene.Name, FormsSandboxScene.Build),
         new SceneDefinition("Sandbox", SandboxScene.Build),
         new SceneDefinition(ArtBoardScene.Name, ArtBoardScene.Build),
-        new SceneDefinition(TransitionScene.Name, TransitionScene.Build),
         new SceneDefinition(WidgetBoardScene.Name, WidgetBoardScene.Build),
         new SceneDefinition(AdsBoardScene.Name, AdsBoardScene.Build),
     ];

@@ -127,6 +127,9 @@ public class RunTests
         c.course.Ground(-5, 80).Trap(4);
         AvatarRig rig = c.Avatar();
         c.RunUntilDead(rig, 60);
+        c.Run(1);
+        // The death hid the avatar; the reset shows it again before the countdown ends.
+        GameManager.Instance.destroyPlayers!.Activeplayer();
         EventConfig.lateDestroy(true);
         Assert.True(GameController.levelLoaded);
         Assert.Equal(1, rig.run.countSpeed);

@@ -27,7 +27,8 @@ public sealed class SceneTransittionTests : IDisposable
             gm.playerCtrl = gameObject.AddComponent<PlayerController>();
             gm.cameraFollow = gameObject.AddComponent<CameraFollow>();
             gm.changeColorBackGroundcam = gameObject.AddComponent<ChangeColorBackGround>();
-            gm.buttonChangeSprite = gm.destroyPlayers = gm.levelController = gm.levelButtonctrl = this;
+            gm.destroyPlayers = gameObject.AddComponent<DestroyPlayer>();
+            gm.buttonChangeSprite = gm.levelController = gm.levelButtonctrl = this;
             fillers.Add(this);
         }
     }

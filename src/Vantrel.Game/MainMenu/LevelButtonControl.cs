@@ -1,0 +1,59 @@
+using System.Globalization;
+using Utilities;
+using Utilities.UI;
+using Vantrel.Engine.UI;
+
+namespace Vantrel;
+
+/// <summary>One level's card: name, best percentage, stars and the button that starts it.</summary>
+public sealed class LevelButtonControl : Behaviour
+{
+    public Text? levelName;
+    public Slider? slider;
+    public Text? textSlider;
+    public int level;
+    public Button? levelButton;
+    public Text? textleve;
+    public Sprite? startOn;
+    public Sprite? starOff;
+    public bool objAnimationLoading;
+    public Transform? stars;
+
+    protected override void Start()
+    {
+        GameManager.Instance.levelButtonctrl = this;
+        levelButton?.onClick.AddListener(LoadLevel);
+    }
+
+    protected override void Update() => InitData();
+
+    public void LoadLevel()
+    {
+        ButtonSound.Play();
+        ScenesLoader.LoadLevel(level);
+        objAnimationLoading = true;
+    }
+
+    public void InitData()
+    {
+        LevelScoreData[] records = GameManager.Instance.dataConfig.levelsScoreData;
+        if (level < 1 || level > records.Length) return;
+        LevelScoreData e = records[level - 1];
+        if (textleve.Alive() && GameManager.Instance.levelController is LevelController lc && lc.IsAlive)
+            textleve!.text = lc.currentLevel.ToString(CultureInfo.InvariantCulture);
+        if (slider.Alive()) slider!.value = e.hightscore;
+        // Whole percent, never rounded up: 99.6 has not reached the end.
+        if (textSlider.Alive()) textSlider!.text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)MathF.Floor(e.hightscore));
+        if (!stars.Alive()) return;
+        int s = e.hightstar;
+        for (int i = 0; i < stars!.childCount; i++)
+        {
+            Image? img = stars.GetChild(i).GetComponent<Image>();
+            if (img is null) continue;
+            img.sprite = s > 0 ? startOn : starOff;
+            // Without star art the colour tells earned from missing.
+            img.color = s > 0 ? Art.NeonPalette.Amber : Art.NeonPalette.Ice.WithAlpha(0.18f);
+            if (s > 0) s--;
+        }
+    }
+}

@@ -1,0 +1,92 @@
+using Utilities;
+using Utilities.UI;
+using Vantrel.Engine.UI;
+
+namespace Vantrel;
+
+/// <summary>The level select: one spawned button per level, one shown at a time, paging that wraps both ways.</summary>
+public sealed class LevelController : Behaviour
+{
+    public int numberLevels = DataConfig.NUMBER_LEVELS;
+    public Button? closeButton;
+    public Button? nextLevel;
+    public Button? previousLevel;
+    public int currentLevel = 1;
+    public Prefab? levelPrefab;
+    public Transform? parent;
+    public List<string> levelNames = new();
+    public List<GameObject> levelsButton = new();
+    public Camera? colorCam;
+    public Color[] colors = [];
+    public GameObject? gameObjectBtnAni;
+
+    protected override void Awake() => AudioManager.StopPlayAudio();
+
+    protected override void Start()
+    {
+        GameManager.Instance.levelController = this;
+        nextLevel?.onClick.AddListener(NextLevel);
+        previousLevel?.onClick.AddListener(PreviousLevel);
+        closeButton?.onClick.AddListener(CloseButton);
+        GenerateLevel();
+    }
+
+    protected override void Update()
+    {
+        EventConfig.currentLevel(currentLevel);
+        if (GameManager.Instance.levelButtonctrl is LevelButtonControl b && b.IsAlive && b.objAnimationLoading) gameObjectBtnAni?.SetActive(true);
+        // Arrow keys page as the two side buttons do.
+        if (Input.GetKeyDown(KeyCode.RightArrow)) NextLevel();
+        else if (Input.GetKeyDown(KeyCode.LeftArrow)) PreviousLevel();
+    }
+
+    public void GenerateLevel()
+    {
+        if (levelPrefab is null) return;
+        for (int index = 0; index < numberLevels; index++)
+        {
+            GameObject copy = Instantiate(levelPrefab, parent);
+            levelsButton.Add(copy);
+            LevelButtonControl ctrl = copy.GetComponent<LevelButtonControl>()!;
+            ctrl.level = index + 1;
+            if (ctrl.levelName.Alive()) ctrl.levelName!.text = index < levelNames.Count ? levelNames[index] : "Level " + (index + 1);
+            copy.SetActive(ctrl.level == currentLevel);
+        }
+        Change(currentLevel);
+    }
+
+    public void NextLevel()
+    {
+        ButtonSound.Play();
+        currentLevel = currentLevel + 1 > numberLevels ? 1 : currentLevel + 1;
+        Show();
+    }
+
+    public void PreviousLevel()
+    {
+        ButtonSound.Play();
+        currentLevel = currentLevel <= 1 ? numberLevels : currentLevel - 1;
+        Show();
+    }
+
+    /// <summary>The camera takes the colour of level <paramref name="curreent"/> (counted from 1).</summary>
+    public void Change(int curreent)
+    {
+        // Counted from 1, so every level, the last included, has its own colour.
+        int i = curreent - 1;
+        if (colorCam.Alive() && i >= 0 && i < colors.Length) colorCam!.backgroundColor = colors[i];
+    }
+
+    public void CloseButton()
+    {
+        ButtonSound.Play();
+        ScenesLoader.LoadMainMenu();
+    }
+
+    private void Show()
+    {
+        Change(currentLevel);
+        foreach (GameObject b in levelsButton)
+            b.SetActive(b.GetComponent<LevelButtonControl>()!.level == currentLevel);
+    }
+}

@@ -1,0 +1,102 @@
+using System;
+using System.Linq;
+using Vantrel.Engine.Core;
+using Vantrel.Engine.Scenes;
+using Vantrel.Engine.UI;
+using Vantrel.Game.Tests.Model;
+using Vantrel.Scenes;
+using Xunit;
+using Object = Vantrel.Engine.Core.Object;
+
+namespace Vantrel.Game.Tests.MainMenu;
+
+public sealed class LevelSelectTests : IDisposable
+{
+    private readonly FreshGame game = new();
+
+    public LevelSelectTests() => SceneManager.SetBuildList(GameScenes.BuildList());
+
+    public void Dispose() => game.Dispose();
+
+    private LevelController Open()
+    {
+        game.host.LoadScene("ChangeLevel");
+        game.host.RunFrames(3);
+        return Object.FindObjectOfType<LevelController>()!;
+    }
+
+    private static LevelButtonControl Shown(LevelController c) =>
+        c.levelsButton.Where(b => b.activeInHierarchy).Select(b => b.GetComponent<LevelButtonControl>()!).Single();
+
+    private static bool[] StarsLit(LevelButtonControl card) =>
+        Enumerable.Range(0, card.stars!.childCount).Select(i => card.stars.GetChild(i).GetComponent<Image>()!.color.a > 0.5f).ToArray();
+
+    [Fact]
+    public void A_card_shows_the_saved_best_and_stars_of_its_level()
+    {
+        DataConfig records = DataConfig.GetDefault();
+        records.levelsScoreData[2] = new LevelScoreData { hightscore = 100f, hightstar = 2 };
+        records.levelsScoreData[3] = new LevelScoreData { hightscore = 57.9f, hightstar = 3 };
+        records.Save();
+        FreshGame.Restart();
+
+        LevelController c = Open();
+        Assert.Equal(20, c.levelsButton.Count);
+        LevelButtonControl first = Shown(c);
+        Assert.Equal("0%", first.textSlider!.text);
+        Assert.Equal([false, false, false], StarsLit(first));
+
+        c.NextLevel();
+        c.NextLevel();
+        game.host.RunFrame();
+        LevelButtonControl third = Shown(c);
+        Assert.Equal(3, third.level);
+        Assert.Equal("100%", third.textSlider!.text);
+        Assert.Equal(100f, third.slider!.value);
+        Assert.Equal([true, true, false], StarsLit(third));
+
+        c.NextLevel();
+        game.host.RunFrame();
+        Assert.Equal("57%", Shown(c).textSlider!.text);
+        Assert.Equal([true, true, true], StarsLit(Shown(c)));
+    }
+
+    [Fact]
+    public void Paging_wraps_both_ways_and_every_level_has_its_own_camera_colour()
+    {
+        LevelController c = Open();
+        var cam = c.colorCam!;
+        Assert.Equal(c.colors[0], cam.backgroundColor);
+        c.PreviousLevel();
+        game.host.RunFrame();
+        Assert.Equal(20, Shown(c).level);
+        Assert.Equal(c.colors[19], cam.backgroundColor);
+        c.NextLevel();
+        game.host.RunFrame();
+        Assert.Equal(1, Shown(c).level);
+    }
+
+    [Fact]
+    public void Play_on_a_card_asks_for_that_level_and_shows_loading()
+    {
+        SceneManager.SetBuildList(GameScenes.BuildList().Append(new SceneDefinition("Level2", () => new GameObject("course"))));
+        LevelController c = Open();
+        c.NextLevel();
+        game.host.RunFrame();
+        Shown(c).levelButton!.onClick.Invoke();
+        Assert.True(Shown(c).objAnimationLoading);
+        game.host.RunFrame();
+        Assert.Equal("Level2", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void An_unbuilt_level_logs_and_the_select_stays_with_its_loading_note()
+    {
+        LevelController c = Open();
+        Shown(c).levelButton!.onClick.Invoke();
+        game.host.RunFrames(2);
+        Assert.Equal("ChangeLevel", SceneManager.GetActiveScene().name);
+        Assert.Contains(game.errors, e => e.Contains("Level1"));
+        Assert.True(c.gameObjectBtnAni!.activeSelf);
+    }
+}
