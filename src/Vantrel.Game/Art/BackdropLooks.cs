@@ -16,12 +16,30 @@ public static class BackdropLooks
     public static readonly Color SkyBottom = Color.FromHex("#050816");
     public static readonly Color Skyline = Color.FromHex("#6A4DFF");
 
+    /// <summary>
+    /// The theme colours a course blends through at its colour triggers, stop 0 first. They are
+    /// bright because they also tint the course's grid lines; the sky veil keeps the backdrop dark.
+    /// </summary>
+    public static readonly Color[] ThemeStops =
+    [
+        Color.FromHex("#6A4DFF"), Color.FromHex("#FF3BD4"), Color.FromHex("#2BE8FF"), Color.FromHex("#FF8A2B"),
+        Color.FromHex("#3BFF6E"), Color.FromHex("#FFE23B"), Color.FromHex("#FF2B55"), Color.FromHex("#4D8BFF"),
+        Color.FromHex("#C04DFF"), Color.FromHex("#2BFFB8"), Color.FromHex("#FF6A4D"), Color.FromHex("#8AFF2B"),
+        Color.FromHex("#2B6AFF"), Color.FromHex("#FF4DA6"), Color.FromHex("#B8FF2B"), Color.FromHex("#FFFFFF"),
+    ];
+
+    /// <summary>Blends per second of each segment: a theme change takes a little under a second.</summary>
+    public const float ThemeBlendRate = 1.25f;
+
+    /// <summary>How much of the backdrop colour the sky lets through.</summary>
+    public const float SkyVeil = 0.82f;
+
     public static string SkylineName(int variant) => "Backdrop.Skyline" + variant;
 
     public static void RegisterAll()
     {
         // A plain vertical gradient survives stretching, so a small sprite covers any view.
-        SpriteAtlas.Register(Sky, 0.25f, 4f, p => p.FillRectGradient(0f, 0f, 1f, 4f, SkyBottom, SkyTop));
+        SpriteAtlas.Register(Sky, 0.25f, 4f, p => p.FillRectGradient(0f, 0f, 1f, 4f, SkyBottom.WithAlpha(SkyVeil), SkyTop.WithAlpha(SkyVeil)));
         for (int v = 0; v < SkylineVariants; v++)
         {
             int variant = v;

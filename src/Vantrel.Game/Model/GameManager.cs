@@ -32,7 +32,7 @@ public sealed class GameManager
 
     public Cube? cube;
     public CameraFollow? cameraFollow;
-    public Behaviour? changeColorBackGroundcam;
+    public ChangeColorBackGround? changeColorBackGroundcam;
     public Behaviour? uiCrl;
 
     /// <summary>Kept across <see cref="ResetMemory"/>.</summary>

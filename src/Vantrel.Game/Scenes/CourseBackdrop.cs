@@ -14,6 +14,33 @@ public static class CourseBackdrop
     private const float SkyWidth = 60f;
     private const float SkyHeight = 16f;
 
+    /// <summary>
+    /// Lets the course take on colour themes: the camera blends through the theme stops at colour
+    /// triggers, and the grid of every wall and ground piece built so far follows it.
+    /// </summary>
+    public static ChangeColorBackGround Theme(Camera camera)
+    {
+        camera.backgroundColor = BackdropLooks.ThemeStops[0];
+        ChangeColorBackGround blend = camera.gameObject.AddComponent<ChangeColorBackGround>();
+        blend.color = (Color[])BackdropLooks.ThemeStops.Clone();
+        blend.speedduration = new float[blend.color.Length];
+        Array.Fill(blend.speedduration, BackdropLooks.ThemeBlendRate);
+        TintWalls();
+        return blend;
+    }
+
+    /// <summary>Makes the grid of every wall and ground piece built so far follow the recorded backdrop colour.</summary>
+    public static void TintWalls()
+    {
+        foreach (GameObject piece in GameObject.FindGameObjectsWithTag(Tag.WallGround))
+            for (int i = 0; i < piece.transform.childCount; i++)
+            {
+                Transform child = piece.transform.GetChild(i);
+                if (child.name == "Look" && child.GetComponent<Tilemap>() is not null && child.GetComponent<ChangeColorWallGround>() is null)
+                    child.gameObject.AddComponent<ChangeColorWallGround>();
+            }
+    }
+
     public static void Build(Camera camera, float fromX, float toX, float floorY)
     {
         BackdropLooks.RegisterAll();

@@ -148,6 +148,22 @@ public sealed class CourseBuilder
     }
 
     /// <summary>
+    /// A colour trigger: an unseen marker spanning <paramref name="fromY"/> to <paramref name="toY"/>
+    /// that the colour probe recognises by its name, "Changecolor" and <paramref name="number"/> (1 to 15).
+    /// </summary>
+    public CourseBuilder ColorTrigger(float x, int number, float fromY = 0f, float toY = 6f)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(number, 15);
+        GameObject marker = Make(ColorTriggerName(number), Tags.Untagged, x, fromY, x + 0.5f, toY, trigger: true);
+        marker.layer = GameLayers.Trigger;
+        return this;
+    }
+
+    /// <summary>The name that makes a marker colour trigger <paramref name="number"/>.</summary>
+    public static string ColorTriggerName(int number) => "Changecolor" + number;
+
+    /// <summary>
     /// The avatar, resting on a floor at <paramref name="y"/> (or hanging from a ceiling there when
     /// built upside down), in the given form, with its controller, probes and dual-mode clone.
     /// </summary>
@@ -157,6 +173,7 @@ public sealed class CourseBuilder
             new Vector3(x, island ? y - 0.45f : y + 0.45f, 0f), Vector3.zero);
         var rig = new AvatarRig(root);
         rig.run.locationX = x - 1f;
+        rig.controller.layerMask = 1 << GameLayers.Trigger;
         if (form != 0)
         {
             rig.player.controlPlayer = form;

@@ -26,7 +26,9 @@ public static class FormsSandboxScene
                 .Pad(x + 20f, PadColour.Magenta).Pad(x + 34f, PadColour.Yellow).Pad(x + 48f, PadColour.Red)
                 .Ring(x + 60f, 1.2f, RingColour.Magenta).Ring(x + 70f, 1.2f, RingColour.Yellow).Ring(x + 80f, 1.2f, RingColour.Red)
                 .Pointer(x + 90f, 2.5f, magenta: false)
-                .GravityPortal(x + 98f, up: true, 0f, Top).GravityPortal(x + 112f, up: false, 0f, Top);
+                .GravityPortal(x + 98f, up: true, 0f, Top).GravityPortal(x + 112f, up: false, 0f, Top)
+                .ColorTrigger(x - 8f, 1 + lap * 3, 0f, Top).ColorTrigger(x + 55f, 2 + lap * 3, 0f, Top)
+                .ColorTrigger(x + 95f, 3 + lap * 3, 0f, Top);
         }
 
         int form = EnvInt("VANTREL_FORM", 0, 0, 6);
@@ -51,6 +53,8 @@ public static class FormsSandboxScene
         follow.maxpos = new Vector2(End, 0f);
         d.cameraFollow = follow;
         CourseBackdrop.Build(camera, -20f, 600f, 0f);
+        CourseBackdrop.Theme(camera);
+        if (EnvInt("VANTREL_DEBUG", 0, 0, 1) == 1) DebugOverlay.Build();
     }
 
     private static int EnvInt(string name, int fallback, int min, int max)

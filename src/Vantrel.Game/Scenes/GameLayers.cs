@@ -12,6 +12,9 @@ public static class GameLayers
     /// <summary>Portals, apart from gravity portals: seen by the portal probes only.</summary>
     public const int Portal = 11;
 
+    /// <summary>Colour triggers: seen by the player controller's colour probe only, so rings and pads never re-raise a colour.</summary>
+    public const int Trigger = 12;
+
     /// <summary>Names the layers and keeps an avatar's own colliders (bodies, wall sensor) from touching each other.</summary>
     public static void Install()
     {
@@ -19,6 +22,7 @@ public static class GameLayers
         Tags.SetLayerName(Ground, "Ground");
         Tags.SetLayerName(Marker, "Marker");
         Tags.SetLayerName(Portal, "Portal");
+        Tags.SetLayerName(Trigger, "Trigger");
         Physics2D.IgnoreLayerCollision(Player, Player);
     }
 

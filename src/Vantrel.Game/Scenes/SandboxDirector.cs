@@ -100,6 +100,8 @@ public sealed class SandboxDirector : Behaviour
         if (r.player.rigibody is not null) r.player.rigibody.velocity = Vector2.zero;
         mirrored = false;
         cameraFollow?.MirrorPortalB();
+        // As the player controller does on a reset: the level's first colour comes back.
+        if (GameManager.Instance.changeColorBackGroundcam.Alive()) GameManager.Instance.changeColorBackGroundcam!.ResetBackground();
         SetCameraMode(r.player.controlPlayer);
         EventConfig.lateDestroy(true);
     }

@@ -23,9 +23,10 @@ public sealed class SceneTransittionTests : IDisposable
         protected override void Start()
         {
             GameManager gm = GameManager.Instance;
-            gm.setting = gm.changeColorBackGroundcam = gm.uiCrl = this;
+            gm.setting = gm.uiCrl = this;
             gm.playerCtrl = gameObject.AddComponent<PlayerController>();
             gm.cameraFollow = gameObject.AddComponent<CameraFollow>();
+            gm.changeColorBackGroundcam = gameObject.AddComponent<ChangeColorBackGround>();
             gm.destroyPlayers = gameObject.AddComponent<DestroyPlayer>();
             gm.buttonChangeSprite = gm.levelController = gm.levelButtonctrl = this;
             fillers.Add(this);
