@@ -1,0 +1,89 @@
+using Utilities;
+using Utilities.UI;
+using Vantrel.Engine.UI;
+
+namespace Vantrel;
+
+/// <summary>The pause screen: resume, leave, restart, and the settings' speed and volume during a level.</summary>
+public sealed class Plause : Behaviour
+{
+    public Button? playButton;
+    public Button? exitButton;
+    public Button? resetButton;
+    public Slider? speedSlider;
+    public Slider? VolumeSlider;
+
+    private float minspeed;
+    private float maxspeed;
+
+    protected override void Start()
+    {
+        playButton?.onClick.AddListener(OnPlay);
+        exitButton?.onClick.AddListener(OnExit);
+        resetButton?.onClick.AddListener(OnReset);
+        GameSettings s = GameManager.Instance.settings;
+        if (VolumeSlider.Alive())
+        {
+            VolumeSlider!.value = s.volume;
+            VolumeSlider.onValueChanged.AddListener(_ => AudioClick());
+        }
+        if (speedSlider.Alive())
+        {
+            speedSlider!.value = s.speed;
+            minspeed = speedSlider.minValue;
+            maxspeed = speedSlider.maxValue;
+            speedSlider.onValueChanged.AddListener(SpeedSlider);
+        }
+    }
+
+    public void SpeedSlider(float value)
+    {
+        if (!speedSlider.Alive()) return;
+        speedSlider!.value = Setting.Snap(value, minspeed, maxspeed);
+        GameSettings s = GameManager.Instance.settings;
+        s.speed = speedSlider.value;
+        s.Save();
+    }
+
+    public void AudioClick()
+    {
+        if (!VolumeSlider.Alive()) return;
+        GameSettings s = GameManager.Instance.settings;
+        s.volume = VolumeSlider!.value;
+        s.Save();
+    }
+
+    public void OnPlay()
+    {
+        ButtonSound.Play();
+        gameObject.SetActive(false);
+        EventConfig.lockclick(false);
+        EventConfig.resetClickESC(0);
+        ClearControllerTimescale();
+        // The player controller puts the speed back on its next frame; doing it here too spares a stopped frame.
+        Time.timeScale = GameManager.Instance.settings.speed;
+    }
+
+    public void OnExit()
+    {
+        ScenesLoader.LoadChangeLevel();
+        EventConfig.lockclick(false);
+        ButtonSound.Play();
+        Time.timeScale = GameManager.Instance.settings.speed;
+        ClearControllerTimescale();
+    }
+
+    public void OnReset()
+    {
+        ButtonSound.Play();
+        ScenesLoader.LoadResetScene();
+        EventConfig.lockclick(false);
+        ClearControllerTimescale();
+    }
+
+    private static void ClearControllerTimescale()
+    {
+        PlayerController? ctrl = GameManager.Instance.playerCtrl;
+        if (ctrl.Alive()) ctrl!.timescale = false;
+    }
+}

@@ -1,0 +1,350 @@
+using System.Collections;
+using Utilities;
+using Utilities.UI;
+using Vantrel.Engine.Audio;
+using Vantrel.Engine.UI;
+
+namespace Vantrel;
+
+/// <summary>
+/// The one controller of a level scene: loads the music, shows the level number, starts the run,
+/// turns the run position into a completion percentage, pauses on Escape or the pause button,
+/// answers a death with the countdown or the game-over screen, and keeps the level's best.
+/// </summary>
+public partial class GamePlay : Behaviour
+{
+    /// <summary>The progress reaches 100 this far short of the camera's end x.</summary>
+    public const float FinishMargin = 4f;
+
+    public Level level;
+    public Slider? slider;
+    public Text? text;
+    public Button? plauseButton;
+    public GameObject? plause;
+    public GameObject? showWin;
+    public GameObject? gameOver;
+    public float posCamera;
+    public float posPlayer;
+    public float distancecuren;
+    public float beginDistance;
+    public bool begin;
+    public float number = 100f;
+    public float dis;
+    public GameObject? btnPlause;
+    public int currentstarnumber;
+    public Text? textGamePlay;
+    public AudioClip? levelClip;
+    public bool resetplayer;
+    public int keycode;
+    public int maxTime = 2;
+    public int currentTime;
+    public float times;
+    public bool startTime;
+
+    // "0%" to "100%", made once so the label never allocates while the run goes on.
+    private static readonly string[] percentTexts = MakePercentTexts();
+    private int shownPercent = -1;
+    private bool winSaved;
+    private readonly WaitForSeconds titleWait = new(1.5f);
+    private readonly WaitForSeconds goWait = new(0.5f);
+
+    public GamePlay()
+    {
+        // The engine makes components in Awake order; the flag must be down before any run moves.
+        GameController.levelLoaded = false;
+    }
+
+    protected override void Awake()
+    {
+        ObjectAnimator.instance.ResetAnim();
+        GameController.levelLoaded = false;
+    }
+
+    protected override void Start() => StartCoroutine(StartRoutine());
+
+    private IEnumerator StartRoutine()
+    {
+        GameManager gm = GameManager.Instance;
+        if (gm.levelButtonctrl is LevelButtonControl card && card.Alive()) card.objAnimationLoading = false;
+        GameController.levelLoaded = false;
+        plause?.SetActive(false);
+        showWin?.SetActive(false);
+        gameOver?.SetActive(false);
+        plauseButton?.onClick.AddListener(OnPlause);
+        Subscribe();
+        yield return LoadAudio();
+        global::Popups.Popups.instance?.message?.Close();
+        if (textGamePlay.Alive()) textGamePlay!.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", (int)level + 1);
+        StartCoroutine(ClearTitle());
+        GameController.levelLoaded = true;
+        PlayLevelAudio();
+        EventConfig.destroywallground(true);
+    }
+
+    private IEnumerator ClearTitle()
+    {
+        yield return titleWait;
+        if (textGamePlay.Alive()) textGamePlay!.text = "";
+    }
+
+    private void Subscribe()
+    {
+        EventConfig.Star += EventConfig_Star;
+        EventConfig.DestroyPlayer += EventConfig_Destroyplayer;
+        EventConfig.NumberStar += EventConfig_NumberStar;
+        EventConfig.LateDestroyPlayer += EventConfig_LateDestroyPlayer;
+        EventConfig.ResetPlayer += EventConfig_ResetPlayer;
+        EventConfig.ResetClickESC += EventConfig_ResetClickESC;
+    }
+
+    protected override void OnDestroy()
+    {
+        EventConfig.Star -= EventConfig_Star;
+        EventConfig.DestroyPlayer -= EventConfig_Destroyplayer;
+        EventConfig.NumberStar -= EventConfig_NumberStar;
+        EventConfig.LateDestroyPlayer -= EventConfig_LateDestroyPlayer;
+        EventConfig.ResetPlayer -= EventConfig_ResetPlayer;
+        EventConfig.ResetClickESC -= EventConfig_ResetClickESC;
+    }
+
+    /// <summary>Waits for the level's track; a missing track leaves the level silent, not stuck.</summary>
+    public IEnumerator LoadAudio()
+    {
+        ServerAudioManager? loader = ServerAudioManager.instance;
+        string? name = GetAudioName(level);
+        if (!loader.Alive() || name is null) yield break;
+        yield return StartCoroutine(loader!.DownloadAudio(name, clip => levelClip = clip));
+    }
+
+    public void PlayLevelAudio()
+    {
+        AudioManager.StopPlayAudio();
+        AudioManager.PlayAudio(levelClip);
+    }
+
+    protected override void Update()
+    {
+        CountDown();
+        if (Input.GetKeyDown(KeyCode.Escape)) Escape();
+        GameManager gm = GameManager.Instance;
+        gm.gameLevelsManager.star = currentstarnumber;
+        Progress(gm);
+        PlayerRun? run = gm.playerRun;
+        if (run.Alive() && run!.showwin)
+        {
+            showWin?.SetActive(true);
+            // Once per win: the record does not change while the screen is up.
+            if (!winSaved)
+            {
+                winSaved = true;
+                SaveHightScore();
+            }
+        }
+        if (!GameController.levelLoaded || !run.Alive()) return;
+        if (run!.victory || run.gameover)
+        {
+            btnPlause?.SetActive(false);
+            if (gm.destroyPlayers.Alive()) gm.destroyPlayers!.ResetParticle();
+        }
+        if (run.lateDestoy) btnPlause?.SetActive(true);
+    }
+
+    private void Escape()
+    {
+        int old = keycode;
+        keycode = old + 1;
+        if (old == 0) Pause();
+        else if (old == 1) Resume();
+    }
+
+    private void Pause()
+    {
+        plause?.SetActive(true);
+        EventConfig.lockclick(true);
+        SetControllerTimescale(true);
+        Time.timeScale = 0f;
+    }
+
+    private void Resume()
+    {
+        plause?.SetActive(false);
+        EventConfig.lockclick(false);
+        SetControllerTimescale(false);
+        Time.timeScale = GameManager.Instance.settings.speed;
+        keycode = 0;
+    }
+
+    /// <summary>
+    /// The pause button pauses exactly as Escape does, so the next Escape resumes instead of
+    /// pausing a paused game a second time.
+    /// </summary>
+    public void OnPlause()
+    {
+        if (keycode == 0) keycode = 1;
+        Pause();
+        ButtonSound.Play();
+    }
+
+    private void Progress(GameManager gm)
+    {
+        if (!gm.cameraFollow.Alive() || !gm.playerCtrl.Alive()) return;
+        posCamera = gm.cameraFollow!.maxpos.x;
+        posPlayer = gm.playerCtrl!.transform.position.x;
+        float d = posCamera - posPlayer;
+        if (!begin)
+        {
+            beginDistance = d;
+            begin = true;
+        }
+        distancecuren = d - FinishMargin;
+        dis = Percent(d, beginDistance, number);
+        int shown = (int)dis;
+        if (shown == shownPercent) return;
+        shownPercent = shown;
+        if (slider.Alive()) slider!.value = dis;
+        if (text.Alive()) text!.text = percentTexts[shown];
+    }
+
+    /// <summary>
+    /// The completion percentage at distance <paramref name="d"/> from the end x: 0 where the run
+    /// began, 100 from <see cref="FinishMargin"/> short of the end on, halves rounded to even.
+    /// </summary>
+    public static float Percent(float d, float beginDistance, float full = 100f)
+    {
+        // Measured against the runnable length, so the first frame reads 0 and not a few percent.
+        float length = beginDistance - FinishMargin;
+        if (length <= 0f) return full;
+        float left = MathF.Round((d - FinishMargin) * full / length, MidpointRounding.ToEven);
+        return full - Math.Clamp(left, 0f, full);
+    }
+
+    /// <summary>2 and 1 for a second each of game time, then "Go!" and the next attempt.</summary>
+    public void CountDown()
+    {
+        if (!resetplayer) return;
+        if (!startTime)
+        {
+            times = Time.time;
+            GameManager gm = GameManager.Instance;
+            if (gm.cameraFollow.Alive()) gm.cameraFollow!.lockCameras = false;
+            startTime = true;
+            currentTime = -1;
+            ShowDigit(maxTime);
+            return;
+        }
+        int elapsed = (int)MathF.Floor(Time.time - times + 1e-4f);
+        if (elapsed == currentTime) return;
+        currentTime = elapsed;
+        int remaining = maxTime - currentTime;
+        if (remaining > 0)
+        {
+            ShowDigit(remaining);
+            return;
+        }
+        if (GameManager.Instance.playerCtrl.Alive()) GameManager.Instance.playerCtrl!.resetPlayer = false;
+        startTime = false;
+        if (textGamePlay.Alive()) textGamePlay!.text = "Go!";
+        EventConfig.lateDestroy(true);
+        GameController.levelLoaded = true;
+        resetplayer = false;
+        StartCoroutine(AfterGo());
+    }
+
+    private void ShowDigit(int remaining)
+    {
+        if (textGamePlay.Alive()) textGamePlay!.text = remaining >= 0 && remaining < Digits.Length ? Digits[remaining] : "";
+    }
+
+    private static readonly string[] Digits = ["0", "1", "2", "3", "4", "5", "6", "7", "8", "9"];
+
+    private IEnumerator AfterGo()
+    {
+        yield return goWait;
+        EventConfig.destroywallground(true);
+        if (textGamePlay.Alive()) textGamePlay!.text = "";
+    }
+
+    /// <summary>
+    /// Stores this attempt's percentage, and raises the level's best percentage and best stars
+    /// each only when this attempt beats them.
+    /// </summary>
+    public void SaveHightScore()
+    {
+        GameManager gm = GameManager.Instance;
+        gm.gameLevelsManager.timeRemaining = dis;
+        gm.gameLevelsManager.Save();
+        LevelScoreData? record = Record(gm);
+        if (record is null) return;
+        float v = MathF.Truncate(dis);
+        bool changed = false;
+        if (v > record.hightscore)
+        {
+            record.hightscore = v;
+            changed = true;
+        }
+        if (currentstarnumber > record.hightstar)
+        {
+            record.hightstar = currentstarnumber;
+            changed = true;
+        }
+        if (changed) gm.dataConfig.Save();
+    }
+
+    private LevelScoreData? Record(GameManager gm)
+    {
+        LevelScoreData[] all = gm.dataConfig.levelsScoreData;
+        int i = (int)level;
+        return i >= 0 && i < all.Length ? all[i] : null;
+    }
+
+    public void EventConfig_Star(int count) => currentstarnumber = Math.Min(currentstarnumber + count, 3);
+
+    public void EventConfig_Destroyplayer(bool des)
+    {
+        GameManager gm = GameManager.Instance;
+        if (gm.settings.autoRetry)
+        {
+            if (gm.playerCtrl.Alive()) gm.playerCtrl!.resetPlayer = des;
+            if (gm.playerRun.Alive()) gm.playerRun!.gameover = false;
+        }
+        else
+        {
+            gameOver?.SetActive(true);
+            Time.timeScale = 0f;
+        }
+        SaveHightScore();
+    }
+
+    /// <summary>The win screen reports the attempt's stars every frame; a worse count never lowers the best.</summary>
+    public void EventConfig_NumberStar(int star)
+    {
+        LevelScoreData? record = Record(GameManager.Instance);
+        if (record is null || star <= record.hightstar) return;
+        record.hightstar = Math.Min(star, 3);
+        GameManager.Instance.dataConfig.Save();
+    }
+
+    public void EventConfig_LateDestroyPlayer(bool audioplay)
+    {
+        if (!audioplay) return;
+        PlayLevelAudio();
+        btnPlause?.SetActive(true);
+    }
+
+    public void EventConfig_ResetPlayer(bool reset) => resetplayer = reset;
+
+    public void EventConfig_ResetClickESC(int esc) => keycode = esc;
+
+    private static void SetControllerTimescale(bool on)
+    {
+        PlayerController? ctrl = GameManager.Instance.playerCtrl;
+        if (ctrl.Alive()) ctrl!.timescale = on;
+    }
+
+    private static string[] MakePercentTexts()
+    {
+        var all = new string[101];
+        for (int i = 0; i <= 100; i++) all[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        return all;
+    }
+}
