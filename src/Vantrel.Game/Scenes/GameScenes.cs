@@ -24,6 +24,7 @@ public static class GameScenes
         new SceneDefinition(ArtBoardScene.Name, ArtBoardScene.Build),
         new SceneDefinition(WidgetBoardScene.Name, WidgetBoardScene.Build),
         new SceneDefinition(AdsBoardScene.Name, AdsBoardScene.Build),
+        new SceneDefinition(PlayTestScene.Name, PlayTestScene.Build),
     ];
 
     /// <summary>Installs the build list and asks for <paramref name="startScene"/>; false (logged) if it is unknown.</summary>

@@ -1,0 +1,168 @@
+using Utilities;
+using Utilities.UI;
+using Vantrel.Art;
+using Vantrel.Engine.Audio;
+using Vantrel.Engine.UI;
+
+namespace Vantrel.Scenes;
+
+/// <summary>
+/// Turns a built course into a playable level: the avatar, the following camera, the backdrop,
+/// the level controller with its progress bar and centre message, and the pause, game-over and win screens.
+/// </summary>
+public static class LevelPlayScene
+{
+    /// <summary>The speed slider of the pause screen travels as the settings panel's does.</summary>
+    public const float MinSpeed = MainMenuScene.MinSpeed, MaxSpeed = MainMenuScene.MaxSpeed;
+
+    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0)
+    {
+        EnsureManagers();
+        AvatarRig rig = course.Avatar(0f, form: form);
+
+        var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        Camera camera = cam.AddComponent<Camera>();
+        cam.transform.position = new Vector3(4f, top / 2f, -10f);
+        cam.AddComponent<VantrelCamera.CamAspectRatioControlV2>();
+        CameraFollow follow = cam.AddComponent<CameraFollow>();
+        follow.playerRun = rig.run;
+        follow.followPlayer = rig.root.transform;
+        follow.OffsetX = 4f;
+        follow.MinY = -3.2f;
+        follow.MaxY = 2.5f;
+        follow.maxpos = new Vector2(endX, 0f);
+        CourseBackdrop.Build(camera, fromX, endX + 60f, 0f);
+        CourseBackdrop.Theme(camera);
+
+        Canvas canvas = UiFactory.CreateCanvas("Level UI");
+        Transform root = canvas.transform;
+        var play = new GameObject("GamePlay").AddComponent<GamePlay>();
+        play.level = level;
+
+        Slider bar = UiFactory.CreateSlider(root, "Progress", UiAnchors.Top, new Vector2(0f, -40f), new Vector2(700f, 22f), 0f, 100f, 0f);
+        bar.interactable = false;
+        play.slider = bar;
+        play.text = MenuStyle.Label(root, "ProgressText", "0%", 34, UiAnchors.Top, new Vector2(420f, -40f), new Vector2(140f, 50f), NeonPalette.Ice);
+        play.textGamePlay = MenuStyle.Label(root, "TextGamePlay", "", 120, UiAnchors.Center, new Vector2(0f, 120f), new Vector2(1400f, 180f),
+            NeonPalette.Ice);
+        Button pauseButton = MenuStyle.NeonButton(root, "PlauseButton", "II", UiAnchors.TopRight, new Vector2(-80f, -70f), new Vector2(100f, 100f),
+            NeonPalette.Cyan, 44);
+        pauseButton.gameObject.AddComponent<Buttons>();
+        play.plauseButton = pauseButton;
+        play.btnPlause = pauseButton.gameObject;
+
+        play.plause = PauseScreen(root);
+        play.gameOver = GameOverScreen(root);
+        play.showWin = WinScreen(root);
+        return play;
+    }
+
+    /// <summary>A level started on its own (from the command line) still gets music and the click sound.</summary>
+    private static void EnsureManagers()
+    {
+        if (!ServerAudioManager.instance.Alive()) new GameObject(nameof(ServerAudioManager)).AddComponent<ServerAudioManager>();
+        if (!GameManager.Instance.audio.Alive() && Object.FindObjectOfType<AudioManager>() is null)
+        {
+            var audio = new GameObject(nameof(AudioManager));
+            audio.AddComponent<AudioSource>().loop = true;
+            audio.AddComponent<AudioManager>();
+        }
+        _ = SceneTransittion.instance;
+    }
+
+    private static Image Shade(Transform root, string name, string heading, Color edge, out Transform panel)
+    {
+        Image shade = UiFactory.CreatePanel(root, name, UiAnchors.Stretch, Vector2.zero, Vector2.zero, NeonPalette.Night.WithAlpha(0.75f));
+        Image box = MenuStyle.Panel(shade.transform, "Panel", UiAnchors.Center, Vector2.zero, new Vector2(1000f, 640f), edge);
+        panel = box.transform;
+        MenuStyle.Label(panel, "Heading", heading, 80, UiAnchors.Top, new Vector2(0f, -80f), new Vector2(900f, 110f), NeonPalette.Ice);
+        return shade;
+    }
+
+    private static (Button a, Button b, Button c) Row(Transform p, string n1, string l1, Color c1, string n2, string l2, Color c2, string n3,
+        string l3, Color c3)
+    {
+        Vector2 size = new(270f, 100f);
+        Button a = MenuStyle.NeonButton(p, n1, l1, UiAnchors.Bottom, new Vector2(-300f, 90f), size, c1, 40);
+        Button b = MenuStyle.NeonButton(p, n2, l2, UiAnchors.Bottom, new Vector2(0f, 90f), size, c2, 40);
+        Button c = MenuStyle.NeonButton(p, n3, l3, UiAnchors.Bottom, new Vector2(300f, 90f), size, c3, 40);
+        return (a, b, c);
+    }
+
+    private static GameObject PauseScreen(Transform root)
+    {
+        Image shade = Shade(root, "Plause", "PAUSED", NeonPalette.Cyan, out Transform p);
+        MenuStyle.Label(p, "VolumeLabel", "Volume", 40, UiAnchors.Top, new Vector2(-300f, -220f), new Vector2(300f, 60f), NeonPalette.Cyan,
+            TextAnchor.MiddleLeft);
+        Slider volume = UiFactory.CreateSlider(p, "VolumeSlider", UiAnchors.Top, new Vector2(120f, -220f), new Vector2(500f, 26f), 0f, 1f, 1f);
+        volume.gameObject.AddComponent<SliderKeys>();
+        MenuStyle.Label(p, "SpeedLabel", "Game speed", 40, UiAnchors.Top, new Vector2(-300f, -330f), new Vector2(300f, 60f), NeonPalette.Cyan,
+            TextAnchor.MiddleLeft);
+        Slider speed = UiFactory.CreateSlider(p, "SpeedSlider", UiAnchors.Top, new Vector2(120f, -330f), new Vector2(500f, 26f), MinSpeed, MaxSpeed, 1f);
+        speed.gameObject.AddComponent<SliderKeys>().step = 0.15f;
+        (Button resume, Button exit, Button reset) = Row(p, "PlayButton", "RESUME", NeonPalette.Lime, "ExitButton", "LEVELS", NeonPalette.Magenta,
+            "ResetButton", "RESTART", NeonPalette.Amber);
+        Plause screen = shade.gameObject.AddComponent<Plause>();
+        screen.playButton = resume;
+        screen.exitButton = exit;
+        screen.resetButton = reset;
+        screen.speedSlider = speed;
+        screen.VolumeSlider = volume;
+        Keys(shade.gameObject, resume, resume);
+        return shade.gameObject;
+    }
+
+    private static GameObject GameOverScreen(Transform root)
+    {
+        Image shade = Shade(root, "GameOver", "GAME OVER", NeonPalette.Hazard, out Transform p);
+        Text percent = MenuStyle.Label(p, "TimeText", "0%", 64, UiAnchors.Top, new Vector2(0f, -200f), new Vector2(600f, 90f), NeonPalette.Amber);
+        Slider bar = UiFactory.CreateSlider(p, "Slider", UiAnchors.Top, new Vector2(0f, -280f), new Vector2(700f, 26f), 0f, 100f, 0f);
+        bar.interactable = false;
+        Text jumps = MenuStyle.Label(p, "JumpText", "Jump: 0", 44, UiAnchors.Top, new Vector2(0f, -350f), new Vector2(600f, 60f), NeonPalette.Cyan);
+        Button retry = MenuStyle.NeonButton(p, "ReloadButton", "RETRY", UiAnchors.Bottom, new Vector2(-160f, 90f), new Vector2(280f, 100f),
+            NeonPalette.Lime, 40);
+        Button exit = MenuStyle.NeonButton(p, "ExitButton", "LEVELS", UiAnchors.Bottom, new Vector2(160f, 90f), new Vector2(280f, 100f),
+            NeonPalette.Magenta, 40);
+        GameOver screen = shade.gameObject.AddComponent<GameOver>();
+        screen.exitButton = exit;
+        screen.reloadButton = retry;
+        screen.timetext = percent;
+        screen.jumpText = jumps;
+        screen.slider = bar;
+        Keys(shade.gameObject, retry, exit);
+        return shade.gameObject;
+    }
+
+    private static GameObject WinScreen(Transform root)
+    {
+        Image shade = Shade(root, "ShowWin", "LEVEL COMPLETE", NeonPalette.Lime, out Transform p);
+        var stars = new GameObject?[3];
+        for (int i = 0; i < 3; i++)
+        {
+            Vector2 at = new(-160f + 160f * i, -230f);
+            MenuStyle.Label(p, "StarSlot" + i, "\u2605", 110, UiAnchors.Top, at, new Vector2(140f, 140f), NeonPalette.Ice.WithAlpha(0.18f));
+            Text lit = MenuStyle.Label(p, "Star" + i, "\u2605", 110, UiAnchors.Top, at, new Vector2(140f, 140f), NeonPalette.Amber);
+            lit.gameObject.SetActive(false);
+            stars[i] = lit.gameObject;
+        }
+        Text jumps = MenuStyle.Label(p, "TotalJumpText", "Jump: 0", 44, UiAnchors.Top, new Vector2(0f, -360f), new Vector2(600f, 60f),
+            NeonPalette.Cyan);
+        (Button next, Button retry, Button exit) = Row(p, "NextButton", "NEXT", NeonPalette.Lime, "ReloadButton", "RETRY", NeonPalette.Amber,
+            "ExitButton", "LEVELS", NeonPalette.Magenta);
+        ShowWin screen = shade.gameObject.AddComponent<ShowWin>();
+        screen.nextButton = next;
+        screen.reloadButton = retry;
+        screen.exitButton = exit;
+        screen.star = stars;
+        screen.totalJumpText = jumps;
+        Keys(shade.gameObject, next, exit);
+        return shade.gameObject;
+    }
+
+    private static void Keys(GameObject screen, Button submit, Button cancel)
+    {
+        DialogKeys keys = screen.AddComponent<DialogKeys>();
+        keys.submitButton = submit;
+        keys.cancelButton = cancel;
+    }
+}
