@@ -108,7 +108,8 @@ public static class LevelPlayScene
         screen.resetButton = reset;
         screen.speedSlider = speed;
         screen.VolumeSlider = volume;
-        Keys(shade.gameObject, resume, resume);
+        // Escape belongs to the level controller here: as the cancel key it would resume and pause again in one frame.
+        Keys(shade.gameObject, resume, null);
         return shade.gameObject;
     }
 
@@ -140,8 +141,11 @@ public static class LevelPlayScene
         for (int i = 0; i < 3; i++)
         {
             Vector2 at = new(-160f + 160f * i, -230f);
-            MenuStyle.Label(p, "StarSlot" + i, "\u2605", 110, UiAnchors.Top, at, new Vector2(140f, 140f), NeonPalette.Ice.WithAlpha(0.18f));
-            Text lit = MenuStyle.Label(p, "Star" + i, "\u2605", 110, UiAnchors.Top, at, new Vector2(140f, 140f), NeonPalette.Amber);
+            // Turned squares for stars: the UI font has no star glyph.
+            Image slot = UiFactory.CreateImage(p, "StarSlot" + i, UiAnchors.Top, at, new Vector2(80f, 80f), NeonPalette.Ice.WithAlpha(0.18f));
+            slot.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
+            Image lit = UiFactory.CreateImage(p, "Star" + i, UiAnchors.Top, at, new Vector2(80f, 80f), NeonPalette.Amber);
+            lit.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
             lit.gameObject.SetActive(false);
             stars[i] = lit.gameObject;
         }
@@ -159,7 +163,7 @@ public static class LevelPlayScene
         return shade.gameObject;
     }
 
-    private static void Keys(GameObject screen, Button submit, Button cancel)
+    private static void Keys(GameObject screen, Button submit, Button? cancel)
     {
         DialogKeys keys = screen.AddComponent<DialogKeys>();
         keys.submitButton = submit;
