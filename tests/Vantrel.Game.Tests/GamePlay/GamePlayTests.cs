@@ -40,6 +40,28 @@ public sealed class GamePlayTests : IDisposable
         Assert.Equal("", play.textGamePlay.text);
     }
 
+    [Fact]
+    public void EscapePausesAndTheNextEscapeResumes()
+    {
+        Vantrel.GamePlay play = Level();
+        c.RunSeconds(1.8f);
+        int f = c.Now;
+        c.host.script.Tap(f, KeyCode.Escape);
+        c.Run(1);
+        Assert.True(play.plause!.activeSelf);
+        Assert.Equal(0f, Time.timeScale);
+        float x = GameManager.Instance.playerCtrl!.transform.position.x;
+        c.Run(30);
+        Assert.Equal(x, GameManager.Instance.playerCtrl!.transform.position.x);
+
+        c.host.script.Tap(c.Now, KeyCode.Escape);
+        c.Run(1);
+        Assert.False(play.plause.activeSelf);
+        Assert.Equal(GameManager.Instance.settings.speed, Time.timeScale);
+        c.Run(10);
+        Assert.True(GameManager.Instance.playerCtrl!.transform.position.x > x);
+    }
+
     [Theory]
     [InlineData(104f, 104f, 0f)]     // where the run began
     [InlineData(54f, 104f, 50f)]
