@@ -35,6 +35,9 @@ public sealed class WallCheck : Behaviour
     // Tweens still running when a death resets the piece would otherwise finish the old attempt's
     // animation on the new one (and a leave would switch the freshly reset piece off).
     private readonly Coroutine?[] running = new Coroutine?[2];
+    // After a reset the avatar still stands where it died until the next attempt starts; measured
+    // from there, pieces more than 20 behind it would switch themselves off again at once.
+    private bool holding;
     private Action? onEntered;
     private Action? onLeft;
 
@@ -67,9 +70,16 @@ public sealed class WallCheck : Behaviour
         spriteRenderer = GetComponent<SpriteRenderer>();
         Hide();
         EventConfig.DestroyWallGround += EventConfig_DestroyWallGround;
+        EventConfig.LateDestroyPlayer += EventConfig_LateDestroyPlayer;
     }
 
-    protected override void OnDestroy() => EventConfig.DestroyWallGround -= EventConfig_DestroyWallGround;
+    protected override void OnDestroy()
+    {
+        EventConfig.DestroyWallGround -= EventConfig_DestroyWallGround;
+        EventConfig.LateDestroyPlayer -= EventConfig_LateDestroyPlayer;
+    }
+
+    private void EventConfig_LateDestroyPlayer(bool lateDestroy) => holding = false;
 
     public void EventConfig_DestroyWallGround(bool destroyWallground) => this.destroyWallground = destroyWallground;
 
@@ -89,6 +99,7 @@ public sealed class WallCheck : Behaviour
         checkEnterComplete = false;
         destroyWallground = false;
         beginstart = false;
+        holding = true;
     }
 
     public void DestroyWall()
@@ -102,12 +113,18 @@ public sealed class WallCheck : Behaviour
         posPlayer = ctrl.transform.position;
         posWall = transform.position;
         newpos = posWall - posPlayer;
+        if (holding)
+        {
+            Pose();
+            return;
+        }
         if (newpos.x < FarBehind)
         {
             StopTweens();
             ObjectAnimator.instance.SetAlpha(spriteRenderer, 0f, 0f, onLeft);
             return;
         }
+        Pose();
         switch (startWall)
         {
             case START_WALL.START_WALL_1: Fade(); break;
@@ -132,11 +149,18 @@ public sealed class WallCheck : Behaviour
         return true;
     }
 
-    private bool Posing()
+    private void Pose()
     {
-        if (beginstart) return false;
+        if (beginstart || startWall is START_WALL.START_WALL_1 or START_WALL.START_WALL_6) return;
         beginstart = true;
-        return true;
+        ObjectAnimator a = ObjectAnimator.instance;
+        switch (startWall)
+        {
+            case START_WALL.START_WALL_2: a.SetMoveLocalY(transform, startPosUp_y, 0f); break;
+            case START_WALL.START_WALL_3: a.SetScale(transform, Vector3.zero, 0f); break;
+            case START_WALL.START_WALL_4: a.SetMoveLocalX(transform, startP_x, 0f); break;
+            case START_WALL.START_WALL_5: a.SetMoveLocalY(transform, startPosDown_y, 0f); break;
+        }
     }
 
     private void Fade()
@@ -149,7 +173,6 @@ public sealed class WallCheck : Behaviour
     private void Rise()
     {
         ObjectAnimator a = ObjectAnimator.instance;
-        if (Posing()) a.SetMoveLocalY(transform, startPosUp_y, 0f);
         if (Appearing()) Track(a.SetMoveLocalY(transform, awakePos_y, 0.3f, onEntered), a.SetAlpha(spriteRenderer, 1f, 0.3f));
         if (Leaving()) Track(a.SetMoveLocalY(transform, startPosUp_y, 0.3f, onLeft), a.SetAlpha(spriteRenderer, 0f, 0.3f));
     }
@@ -157,7 +180,6 @@ public sealed class WallCheck : Behaviour
     private void Grow()
     {
         ObjectAnimator a = ObjectAnimator.instance;
-        if (Posing()) a.SetScale(transform, Vector3.zero, 0f);
         if (Appearing()) Track(a.SetScale(transform, currentScale, 0.3f), a.SetAlpha(spriteRenderer, 1f, 0.3f, onEntered));
         if (Leaving()) Track(a.SetAlpha(spriteRenderer, 0f, 0.5f, onLeft), a.SetScale(transform, Vector3.zero, 0.5f));
     }
@@ -165,7 +187,6 @@ public sealed class WallCheck : Behaviour
     private void Slide()
     {
         ObjectAnimator a = ObjectAnimator.instance;
-        if (Posing()) a.SetMoveLocalX(transform, startP_x, 0f);
         if (Appearing()) Track(a.SetMoveLocalX(transform, awakePos_x, 0.3f, onEntered), a.SetAlpha(spriteRenderer, 1f, 0f));
         if (Leaving()) Track(a.SetMoveLocalX(transform, awakePos_x + 2f, 0.5f, onLeft), null);
     }
@@ -173,7 +194,6 @@ public sealed class WallCheck : Behaviour
     private void Drop()
     {
         ObjectAnimator a = ObjectAnimator.instance;
-        if (Posing()) a.SetMoveLocalY(transform, startPosDown_y, 0f);
         if (Appearing()) Track(a.SetAlpha(spriteRenderer, 1f, 0.3f), a.SetMoveLocalY(transform, awakePos_y, 0.3f, onEntered));
         if (Leaving()) Track(a.SetAlpha(spriteRenderer, 0f, 0.3f), a.SetMoveLocalY(transform, startPosDown_y, 0.3f, onLeft));
     }
