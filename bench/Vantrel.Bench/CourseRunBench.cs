@@ -10,8 +10,9 @@ using Vantrel.Scenes;
 namespace Vantrel.Bench;
 
 /// <summary>
-/// A whole course played headless: ground, blocks and pads along its length and a cube that keeps
-/// jumping with the button held. One benchmark call is one second of play (60 frames).
+/// A whole course played headless: ground with pads and rings along its length and a cube that
+/// keeps jumping with the button held (nothing on it can kill, so every call is live play). One
+/// benchmark call is one second of play (60 frames).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -36,12 +37,13 @@ public class CourseRunBench
         var course = new CourseBuilder().Ground(-10f, courseBlocks + 10f);
         for (int x = 12; x < courseBlocks; x += 12)
         {
-            course.Block(x, 0f);
+            course.Ring(x, 2.5f, RingColour.Magenta);
             if (x % 36 == 0) course.Pad(x - 5f, PadColour.Yellow);
         }
         rig = course.Avatar(0f);
         rig.run.locationX = -100f;
         host.RunFrames(30);
+        if (rig.run.gameover) throw new System.InvalidOperationException("the benchmark course must not kill the avatar");
     }
 
     [Benchmark]
@@ -51,5 +53,6 @@ public class CourseRunBench
         Vector3 p = rig.root.transform.position;
         if (p.x > courseBlocks - 20f) rig.root.transform.position = new Vector3(0f, p.y, p.z);
         host.RunFrames(60);
+        if (rig.run.gameover) throw new System.InvalidOperationException("the avatar died: the benchmark would time an empty frame");
     }
 }
