@@ -22,6 +22,10 @@ public static class CourseLooks
     public const string Checkpoint = "Course.Checkpoint";
     public const string Revival = "Course.Revival";
     public const string Saw = "Course.Saw";
+    public const string WallPiece = "Course.WallPiece";
+
+    /// <summary>The sprites a square block chooses among, by its index.</summary>
+    public static readonly string[] Squares = ["Course.Square0", "Course.Square1", "Course.Square2"];
 
     public static readonly Color StarGold = Color.FromHex("#FFD23B");
     public const float StarSize = 0.8f;
@@ -91,6 +95,13 @@ public static class CourseLooks
         SpriteAtlas.Register(Checkpoint, 0.4f + Margin * 2f, 3f + Margin * 2f, PaintCheckpoint);
         SpriteAtlas.Register(Revival, 1f + Margin * 2f, 1f + Margin * 2f, PaintRevival);
         SpriteAtlas.Register(Saw, SawSize + Margin * 2f, SawSize + Margin * 2f, PaintSaw);
+        SpriteAtlas.Register(WallPiece, 1f + Margin * 2f, 1f + Margin * 2f, p => PaintEdgedBlock(p, Magenta));
+        Color[] squareEdges = [Cyan, Green, Yellow];
+        for (int i = 0; i < Squares.Length; i++)
+        {
+            Color edge = squareEdges[i];
+            SpriteAtlas.Register(Squares[i], 1f + Margin * 2f, 1f + Margin * 2f, p => PaintEdgedBlock(p, edge));
+        }
     }
 
     private static Vector2[] StarPoints(float outer, float inner)
@@ -190,6 +201,16 @@ public static class CourseLooks
         p.Line(new(-0.3f, -0.3f), new(0.3f, 0.3f), 0.015f, BlockEdge.WithAlpha(0.22f));
         p.Line(new(-0.3f, 0.3f), new(0.3f, -0.3f), 0.015f, BlockEdge.WithAlpha(0.22f));
         p.FillRect(0f, 0f, 0.1f, 0.1f, BlockEdge.WithAlpha(0.7f), 0.02f);
+    }
+
+    // The block's build in another edge colour: pieces that come and go stand out from the fixed course.
+    private static void PaintEdgedBlock(SpritePainter p, Color edge)
+    {
+        p.GlowRect(0f, 0f, 1f, 1f, Margin, edge.WithAlpha(0.45f), 0.06f);
+        p.FillRectGradient(0f, 0f, 1f, 1f, BlockBody, AvatarStyle.Tint(BlockBody, 0.06f), 0.06f);
+        p.StrokeRect(0f, 0f, 0.94f, 0.94f, 0.06f, AvatarStyle.Tint(edge, 0.25f), 0.04f);
+        p.StrokeRect(0f, 0f, 0.6f, 0.6f, 0.025f, edge.WithAlpha(0.45f), 0.03f);
+        p.FillRect(0f, 0f, 0.1f, 0.1f, edge.WithAlpha(0.7f), 0.02f);
     }
 
     // Two spikes side by side fill the hazard's one block by half a block.

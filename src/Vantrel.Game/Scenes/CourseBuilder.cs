@@ -243,6 +243,95 @@ public sealed class CourseBuilder
         return this;
     }
 
+    /// <summary>
+    /// The parent of the course's appearing pieces, with the controller that puts them back after a
+    /// death; made with the first such piece.
+    /// </summary>
+    public WallController walls
+    {
+        get
+        {
+            if (wallController.Alive()) return wallController!;
+            var root = new GameObject("WallGround");
+            wallController = new GameObject("WallController").AddComponent<WallController>();
+            wallController.cloneWallGround = root;
+            return wallController;
+        }
+    }
+
+    private WallController? wallController;
+
+    /// <summary>
+    /// A wall piece with its lower left corner at (<paramref name="x"/>, <paramref name="y"/>): solid
+    /// from the start, seen only while it is near, coming into place as <paramref name="kind"/> says.
+    /// </summary>
+    public CourseBuilder WallPiece(float x, float y, START_WALL kind, out WallCheck wall, float distanceEnd = -2f, float width = 1f, float height = 1f)
+    {
+        GameObject go = Make("WallPiece", Tag.WallGround, x, y, x + width, y + height, trigger: false);
+        go.transform.SetParent(walls.cloneWallGround!.transform, true);
+        go.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(CourseLooks.WallPiece);
+        wall = go.AddComponent<WallCheck>();
+        wall.startWall = kind;
+        wall.distanceEnd = distanceEnd;
+        return this;
+    }
+
+    /// <summary>A gravity portal that fades in as the avatar nears and out once passed (only <paramref name="kind"/> portal_1 is ever seen).</summary>
+    public CourseBuilder AppearingPortal(float x, bool up, out PortalCheck check, PortalWall kind = PortalWall.portal_1, float distanceEnd = -2f, float fromY = 0f, float toY = 6f)
+    {
+        GravityPortal(x, up, fromY, toY);
+        GameObject portal = lastMade!;
+        portal.transform.SetParent(walls.cloneWallGround!.transform, true);
+        check = portal.AddComponent<PortalCheck>();
+        check.portal = kind;
+        check.distanceEnd = distanceEnd;
+        return this;
+    }
+
+    /// <summary>
+    /// Platforms (lower left corner and size, in blocks) that stay off until the avatar is less than
+    /// <paramref name="distanceStart"/> from <paramref name="x"/>; the checker leaves below <paramref name="distanceEnd"/>.
+    /// </summary>
+    public CourseBuilder Platforms(float x, float distanceStart, float distanceEnd, out CheckFlatform check, params Rect[] platforms)
+    {
+        var go = new GameObject("CheckFlatform");
+        go.transform.position = new Vector3(x, 0f, 0f);
+        check = go.AddComponent<CheckFlatform>();
+        check.distanceStart = distanceStart;
+        check.distanceEnd = distanceEnd;
+        var made = new GameObject[platforms.Length];
+        for (int i = 0; i < platforms.Length; i++)
+        {
+            Rect r = platforms[i];
+            Block(r.x, r.y, r.width, r.height);
+            made[i] = lastMade!;
+        }
+        check.flatform = made;
+        return this;
+    }
+
+    /// <summary>A block that shows sprite <paramref name="index"/> of the square looks.</summary>
+    public CourseBuilder SquareBlock(float x, float y, int index, out Square square)
+    {
+        GameObject go = Make("Square", Tag.WallGround, x, y, x + 1f, y + 1f, trigger: false);
+        go.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(CourseLooks.Block);
+        square = go.AddComponent<Square>();
+        square.index = index;
+        var sprites = new Sprite?[CourseLooks.Squares.Length];
+        for (int i = 0; i < sprites.Length; i++) sprites[i] = SpriteAtlas.Get(CourseLooks.Squares[i]);
+        square.sprites = sprites;
+        return this;
+    }
+
+    /// <summary>A block the avatar runs through; it vanishes at the touch.</summary>
+    public CourseBuilder BreakableBlock(float x, float y, out SquareDestroy block)
+    {
+        GameObject go = Make("SquareDestroy", Tags.Untagged, x, y, x + 1f, y + 1f, trigger: true);
+        go.AddComponent<SpriteRenderer>().sprite = SpriteAtlas.Get(CourseLooks.Squares[0]);
+        block = go.AddComponent<SquareDestroy>();
+        return this;
+    }
+
     private static readonly string[] FormPortalTags =
         [Tag.CubePortal, Tag.ShipPortal, Tag.BallPortal, Tag.UFOPortal, Tag.RobotPortal, Tag.SpiderPortal, Tag.WavePortal];
 
@@ -281,9 +370,13 @@ public sealed class CourseBuilder
         return this;
     }
 
+    // The piece made last, for the pieces built on top of another.
+    private static GameObject? lastMade;
+
     private static GameObject Make(string name, string tag, float x0, float y0, float x1, float y1, bool trigger)
     {
         var go = new GameObject(name) { tag = tag, layer = trigger ? GameLayers.Marker : GameLayers.Ground };
+        lastMade = go;
         // A unit box scaled to size; its look (CourseSprites) undoes the scale.
         go.transform.position = new Vector3((x0 + x1) / 2f, (y0 + y1) / 2f, 0f);
         go.transform.localScale = new Vector3(x1 - x0, y1 - y0, 1f);

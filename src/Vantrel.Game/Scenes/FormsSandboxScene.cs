@@ -29,6 +29,9 @@ public static class FormsSandboxScene
                 .GravityPortal(x + 98f, up: true, 0f, Top).GravityPortal(x + 112f, up: false, 0f, Top)
                 .ColorTrigger(x - 8f, 1 + lap * 3, 0f, Top).ColorTrigger(x + 55f, 2 + lap * 3, 0f, Top)
                 .ColorTrigger(x + 95f, 3 + lap * 3, 0f, Top);
+            // One piece of each way of coming into place, hung under the ceiling.
+            for (int kind = 0; kind < 5; kind++)
+                course.WallPiece(x + 10f + kind * 1.5f, Top - 2f, (START_WALL)kind, out _);
         }
 
         int form = EnvInt("VANTREL_FORM", 0, 0, 6);
