@@ -25,7 +25,14 @@ public static class GameScenes
         new SceneDefinition(WidgetBoardScene.Name, WidgetBoardScene.Build),
         new SceneDefinition(AdsBoardScene.Name, AdsBoardScene.Build),
         new SceneDefinition(PlayTestScene.Name, PlayTestScene.Build),
+        .. LevelScenes(),
     ];
+
+    /// <summary>The levels come last, "Level20" at the end, so the next level is always the next build index.</summary>
+    private static IEnumerable<SceneDefinition> LevelScenes()
+    {
+        for (int n = 1; n <= Levels.LevelLoader.MaxLevel; n++) yield return new SceneDefinition(Levels.LevelCatalogue.SceneName(n), LevelScene.Builder(n));
+    }
 
     /// <summary>Installs the build list and asks for <paramref name="startScene"/>; false (logged) if it is unknown.</summary>
     public static bool Install(string startScene)
@@ -36,6 +43,7 @@ public static class GameScenes
             Debug.LogError($"There is no scene '{startScene}'. Scenes: {string.Join(", ", Names())}");
             return false;
         }
+        if (!ScenesLoader.CanEnter(startScene)) return false;
         SceneManager.LoadScene(startScene);
         return true;
     }

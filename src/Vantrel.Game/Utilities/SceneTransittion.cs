@@ -38,7 +38,11 @@ public sealed class SceneTransittion : Behaviour
     }
 
     /// <summary>Starts the reload of <paramref name="sceneName"/> and returns at once. Calls do not cancel each other.</summary>
-    public void TransitScene(string sceneName) => StartCoroutine(Transit(sceneName));
+    public void TransitScene(string sceneName)
+    {
+        // Checked before the screen goes dark, so a bad level leaves the player where they are.
+        if (ScenesLoader.CanEnter(sceneName)) StartCoroutine(Transit(sceneName));
+    }
 
     private static IEnumerator Transit(string sceneName)
     {

@@ -35,7 +35,18 @@ public static class ScenesLoader
     public const string LEVEL_19 = "Level19";
     public const string LEVEL_20 = "Level20";
 
-    public static void LoadScene(string sceneName) => SceneManager.LoadScene(sceneName, LoadSceneMode.Single);
+    /// <summary>Asks for the scene, unless it is a level whose file is missing or bad: that is logged and the current scene stays.</summary>
+    public static void LoadScene(string sceneName)
+    {
+        if (CanEnter(sceneName)) SceneManager.LoadScene(sceneName, LoadSceneMode.Single);
+    }
+
+    /// <summary>False (logged) for a level scene whose file would not load; true for every other name.</summary>
+    public static bool CanEnter(string sceneName)
+    {
+        int level = Vantrel.Levels.LevelCatalogue.NumberOf(sceneName);
+        return level == 0 || Vantrel.Levels.LevelCatalogue.Load(level) is not null;
+    }
 
     public static void LoadMainMenu() => LoadScene(MAIN_MENU);
     public static void LoadChangeLevel() => LoadScene(CHANGE_LEVEL);
@@ -73,5 +84,5 @@ public static class ScenesLoader
         transition.TransitScene(SceneManager.GetActiveScene().name);
     }
 
-    public static void loadNextScene() => SceneManager.LoadScene(SceneManager.GetActiveScene().buildIndex + 1, LoadSceneMode.Single);
+    public static void loadNextScene() => LoadScene(SceneManager.GetSceneNameByBuildIndex(SceneManager.GetActiveScene().buildIndex + 1));
 }

@@ -79,24 +79,24 @@ public sealed class LevelSelectTests : IDisposable
     [Fact]
     public void Play_on_a_card_asks_for_that_level_and_shows_loading()
     {
-        SceneManager.SetBuildList(GameScenes.BuildList().Append(new SceneDefinition("Level2", () => new GameObject("course"))));
+        SceneManager.SetBuildList(GameScenes.BuildList());
         LevelController c = Open();
-        c.NextLevel();
-        game.host.RunFrame();
         Shown(c).levelButton!.onClick.Invoke();
         Assert.True(Shown(c).objAnimationLoading);
         game.host.RunFrame();
-        Assert.Equal("Level2", SceneManager.GetActiveScene().name);
+        Assert.Equal("Level1", SceneManager.GetActiveScene().name);
     }
 
     [Fact]
     public void An_unbuilt_level_logs_and_the_select_stays_with_its_loading_note()
     {
         LevelController c = Open();
+        c.PreviousLevel();
+        game.host.RunFrame();
         Shown(c).levelButton!.onClick.Invoke();
         game.host.RunFrames(2);
         Assert.Equal("ChangeLevel", SceneManager.GetActiveScene().name);
-        Assert.Contains(game.errors, e => e.Contains("Level1"));
+        Assert.Contains(game.errors, e => e.Contains("Level20"));
         Assert.True(c.gameObjectBtnAni!.activeSelf);
     }
 }

@@ -36,10 +36,11 @@ public sealed class SceneTransittionTests : IDisposable
     public SceneTransittionTests()
     {
         SlotFiller.fillers.Clear();
-        var list = GameScenes.BuildList().ToList();
-        list.Add(new SceneDefinition("Level5", () => new GameObject("Level piece").AddComponent<SlotFiller>()));
+        // Level1 has a file, so the load gate lets the stand-in in.
+        var list = GameScenes.BuildList().Where(s => s.name != "Level1").ToList();
+        list.Add(new SceneDefinition("Level1", () => new GameObject("Level piece").AddComponent<SlotFiller>()));
         SceneManager.SetBuildList(list);
-        game.host.LoadScene("Level5");
+        game.host.LoadScene("Level1");
         game.host.RunFrame();
     }
 
@@ -62,7 +63,7 @@ public sealed class SceneTransittionTests : IDisposable
         var (settings, records, change) = (gm.settings, gm.dataConfig, gm.change);
         SlotFiller old = SlotFiller.fillers.Single();
 
-        SceneTransittion.instance.TransitScene("Level5");
+        SceneTransittion.instance.TransitScene("Level1");
         var scenes = new List<string>();
         var slotsEmpty = new List<bool>();
         for (int i = 0; i < 5; i++)
@@ -72,7 +73,7 @@ public sealed class SceneTransittionTests : IDisposable
             slotsEmpty.Add(PerSceneSlots(gm).All(s => s is null));
         }
 
-        Assert.Equal(["Level5", "TransScene", "TransScene", "Level5", "Level5"], scenes);
+        Assert.Equal(["Level1", "TransScene", "TransScene", "Level1", "Level1"], scenes);
         Assert.Equal([false, false, true, false, false], slotsEmpty);   // refilled by the fresh level as it starts
         Assert.False(old.IsAlive);
         SlotFiller fresh = SlotFiller.fillers.Last();
@@ -92,7 +93,7 @@ public sealed class SceneTransittionTests : IDisposable
     {
         GameManager gm = GameManager.Instance;
         SlotFiller old = SlotFiller.fillers.Single();
-        SceneTransittion.instance.TransitScene("Level5");
+        SceneTransittion.instance.TransitScene("Level1");
         game.host.RunFrames(3);
 
         Assert.Same(old, gm.levelController);   // kept, and counts as empty now its scene is gone
@@ -107,7 +108,7 @@ public sealed class SceneTransittionTests : IDisposable
         Object.DontDestroyOnLoad(go);
         int calls = 0, lateCalls = 0;
         ObjectAnimator.instance.SetMoveLocalX(go.transform, 8f, 30f, () => calls++);
-        SceneTransittion.instance.TransitScene("Level5");
+        SceneTransittion.instance.TransitScene("Level1");
 
         game.host.RunFrames(3);
         Assert.Equal(8f, go.transform.localPosition.x);

@@ -1,0 +1,43 @@
+using System.Globalization;
+using System.IO;
+
+namespace Vantrel.Levels;
+
+/// <summary>
+/// Where level scenes find their files, and the gate every level load passes: a level whose file
+/// is missing or bad is logged and turned away, so the scene the player is in stays.
+/// </summary>
+public static class LevelCatalogue
+{
+    public static string folder => Path.Combine(Application.packagedAssetsPath, "Levels");
+
+    public static string SceneName(int number) => string.Format(CultureInfo.InvariantCulture, "Level{0}", number);
+
+    public static string PathOf(int number) => Path.Combine(folder, SceneName(number) + ".txt");
+
+    /// <summary>The level number a scene name stands for, or 0 when it names no level.</summary>
+    public static int NumberOf(string sceneName) =>
+        sceneName.StartsWith("Level", StringComparison.Ordinal)
+        && int.TryParse(sceneName.AsSpan(5), NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+        && n is >= 1 and <= LevelLoader.MaxLevel && SceneName(n) == sceneName
+            ? n
+            : 0;
+
+    /// <summary>Reads level <paramref name="number"/>'s file, checking that it says it is that level.</summary>
+    public static LevelParse Read(int number)
+    {
+        LevelParse parse = LevelLoader.Read(PathOf(number));
+        if (parse.level is { } l && l.number != number)
+            return new LevelParse(null, [$"{l.file}:1: the file says level {l.number}, not {number}"]);
+        return parse;
+    }
+
+    /// <summary>The level, or null after logging each of its problems.</summary>
+    public static LevelFile? Load(int number)
+    {
+        LevelParse parse = Read(number);
+        foreach (string e in parse.errors) Debug.LogError(e);
+        if (parse.level is null) Debug.LogError($"{SceneName(number)} is not loaded: its level file has problems");
+        return parse.level;
+    }
+}

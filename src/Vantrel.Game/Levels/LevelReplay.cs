@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.IO;
+using Vantrel.Engine.Hosting;
+
+namespace Vantrel.Levels;
+
+/// <summary>
+/// A recorded run of a level: the frames (counted from the frame the level is built) where the
+/// button goes down and up. Played headless it proves the level can be finished.
+/// </summary>
+public sealed class LevelReplay
+{
+    public const KeyCode Button = KeyCode.Space;
+
+    /// <summary>Two minutes of play at the slowest speed is more than any level lasts.</summary>
+    public const int MaxFrames = 60 * 150;
+
+    public LevelReplay(IReadOnlyList<(int press, int release)> holds) => this.holds = holds;
+
+    /// <summary>Each hold: pressed in frame <c>press</c>, released in frame <c>release</c> (later than the press).</summary>
+    public IReadOnlyList<(int press, int release)> holds { get; }
+
+    public static string folder => Path.Combine(Application.packagedAssetsPath, "Replays");
+
+    public static string PathOf(int number) => Path.Combine(folder, LevelCatalogue.SceneName(number) + ".txt");
+
+    /// <summary>Lines "press FRAME release FRAME", in order, '#' starts a comment; null and a message when bad.</summary>
+    public static LevelReplay? Parse(string text, string file, out string? error)
+    {
+        var holds = new List<(int, int)>();
+        string[] lines = text.Split('\n');
+        int last = 0;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string raw = lines[i];
+            int hash = raw.IndexOf('#');
+            if (hash >= 0) raw = raw[..hash];
+            string[] w = raw.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
+            if (w.Length == 0) continue;
+            if (w.Length != 4 || w[0] != "press" || w[2] != "release"
+                || !int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out int down)
+                || !int.TryParse(w[3], NumberStyles.None, CultureInfo.InvariantCulture, out int up) || up <= down || down <= last)
+            {
+                error = $"{file}:{i + 1}: want 'press FRAME release FRAME', frames rising";
+                return null;
+            }
+            holds.Add((down, up));
+            last = up;
+        }
+        error = null;
+        return new LevelReplay(holds);
+    }
+
+    public string Write()
+    {
+        var s = new System.Text.StringBuilder();
+        foreach ((int down, int up) in holds) s.Append(CultureInfo.InvariantCulture, $"press {down} release {up}\n");
+        return s.ToString();
+    }
+
+    /// <summary>
+    /// Plays <paramref name="level"/> in a fresh headless world with this input until it is won,
+    /// the avatar dies (a replay gets no second attempt) or <paramref name="maxFrames"/> pass.
+    /// </summary>
+    public ReplayResult Play(LevelFile level, int maxFrames = MaxFrames)
+    {
+        EventConfig.RemoveAllHandlers();
+        GameController.Forget();
+        GameManager.Discard();
+        var host = new HeadlessHost();
+        int start = host.frame;
+        foreach ((int down, int up) in holds)
+        {
+            host.script.Press(start + down, Button);
+            host.script.Release(start + up, Button);
+        }
+        LevelLoader.Build(level);
+        for (int f = 1; f <= maxFrames; f++)
+        {
+            host.RunFrame();
+            PlayerRun? run = GameManager.Instance.playerRun;
+            if (!run.Alive()) continue;
+            float x = GameManager.Instance.playerCtrl.Alive() ? GameManager.Instance.playerCtrl!.transform.position.x : 0f;
+            if (run!.victory) return new ReplayResult(true, f, x);
+            if (run.gameover) return new ReplayResult(false, f, x);
+        }
+        float end = GameManager.Instance.playerCtrl.Alive() ? GameManager.Instance.playerCtrl!.transform.position.x : 0f;
+        return new ReplayResult(false, maxFrames, end);
+    }
+
+    /// <summary>Plays level <paramref name="number"/> with its recorded replay; null when either file is missing or bad.</summary>
+    public static ReplayResult? Verify(int number, out string? problem)
+    {
+        LevelParse parse = LevelCatalogue.Read(number);
+        if (parse.level is null)
+        {
+            problem = string.Join("; ", parse.errors);
+            return null;
+        }
+        string path = PathOf(number);
+        if (!File.Exists(path))
+        {
+            problem = "no replay";
+            return null;
+        }
+        LevelReplay? replay = Parse(File.ReadAllText(path), Path.GetFileName(path), out problem);
+        return replay?.Play(parse.level);
+    }
+}

@@ -1,0 +1,91 @@
+using System.Linq;
+using Vantrel.Levels;
+using Xunit;
+
+namespace Vantrel.Game.Tests.Levels;
+
+/// <summary>The level file format: good lines become pieces, every bad line is named with its file, line and problem.</summary>
+public sealed class LevelLoaderTests
+{
+    private const string Header = "level 2\nlength 200\nceiling 7\ntheme 3\n";
+
+    private static LevelParse Parse(string body) => LevelLoader.Parse(Header + body, "Level2.txt");
+
+    [Theory]
+    [InlineData("block 10 0", "block", 10f, 0f)]
+    [InlineData("block 10 1 w=3 h=0.5   # a shelf", "block", 10f, 1f)]
+    [InlineData("trap 20 7 hanging=yes", "trap", 20f, 7f)]
+    [InlineData("pad 30 0 colour=magenta", "pad", 30f, 0f)]
+    [InlineData("ring 40 1.5 colour=green", "ring", 40f, 1.5f)]
+    [InlineData("form 50 0 form=ship to=7", "form", 50f, 0f)]
+    [InlineData("speed 60 0 speed=double", "speed", 60f, 0f)]
+    [InlineData("exit 70 3 id=2 angle=-90 jump=no", "exit", 70f, 3f)]
+    [InlineData("wall 80 0 way=6 end=-3 w=2", "wall", 80f, 0f)]
+    [InlineData("platforms 90 0 start=20 end=-5 rects=90:0:2:1;94:2:3:1", "platforms", 90f, 0f)]
+    [InlineData("revival 100 0 id=1 form=ball", "revival", 100f, 0f)]
+    public void GoodLinesBecomePieces(string line, string kind, float x, float y)
+    {
+        LevelParse p = Parse(line);
+        Assert.Empty(p.errors);
+        LevelPiece piece = Assert.Single(p.level!.pieces);
+        Assert.Equal((kind, x, y, 4 + 1), (piece.kind, piece.x, piece.y, piece.line));
+    }
+
+    [Theory]
+    [InlineData("blok 10 0", "unknown kind 'blok'")]
+    [InlineData("block 10", "'block' wants x and y")]
+    [InlineData("block ten 0", "x 'ten' is not a number")]
+    [InlineData("block 10 0 w", "'w' is not key=value")]
+    [InlineData("block 10 0 colour=red", "'block' has no value 'colour' (it takes: w, h)")]
+    [InlineData("block 10 0 w=0", "w=0: w wants a number above 0")]
+    [InlineData("block 10 0 w=1 w=2", "'w' given twice")]
+    [InlineData("pad 10 0", "'pad' needs colour=")]
+    [InlineData("pad 10 0 colour=1", "colour=1: colour wants yellow, magenta")]
+    [InlineData("form 10 0 form=Ship", "form=Ship: form wants cube, ship")]
+    [InlineData("colour 10 0 number=16", "number=16: number wants a colour number from 1 to 15")]
+    [InlineData("speed 10 0 speed=fast", "speed=fast: speed wants slow, normal")]
+    [InlineData("platforms 10 0 start=1 end=1 rects=1:2:3", "rects wants rectangles")]
+    [InlineData("block 500 0", "x 500 is off the course")]
+    [InlineData("block 10 NaN", "y 'NaN' is not a number")]
+    public void BadLinesNameFileLineAndProblem(string line, string problem)
+    {
+        LevelParse p = Parse("star 5 1\n" + line);
+        Assert.Null(p.level);
+        string error = Assert.Single(p.errors);
+        Assert.StartsWith("Level2.txt:6: ", error);
+        Assert.Contains(problem, error);
+    }
+
+    [Theory]
+    [InlineData("length 200\nceiling 7\ntheme 3\n", "Level2.txt:1: no 'level' line")]
+    [InlineData("level 21\nlength 200\nceiling 7\ntheme 3\n", "Level2.txt:1: level wants a whole number from 1 to 20, not '21'")]
+    [InlineData("level 2\nlength 200\nceiling 7\ntheme 3\nlength 300\n", "Level2.txt:5: 'length' given twice (first on line 2)")]
+    [InlineData("level 2\nlength 200\nceiling 1\ntheme 3\n", "Level2.txt:3: ceiling wants a number from 3 to 30, not '1'")]
+    [InlineData("level 2\nlength 200\nceiling 7\ntheme 3\nstart boat\n", "Level2.txt:5: start wants cube, ship, ball, ufo, robot, spider or wave")]
+    public void HeaderProblems(string text, string error) => Assert.Equal([error], LevelLoader.Parse(text, "Level2.txt").errors);
+
+    [Fact]
+    public void EveryProblemIsReportedNotOnlyTheFirst()
+    {
+        LevelParse p = LevelLoader.Parse("level 2\nlength 200\nblock x 0\nring 1 1\n\n# fine\nwave 3 3\n", "L.txt");
+        Assert.Equal(["L.txt:3: x 'x' is not a number", "L.txt:4: 'ring' needs colour=", "L.txt:7: unknown kind 'wave'",
+            "L.txt:1: no 'ceiling' line", "L.txt:1: no 'theme' line"], p.errors.Select(e => e.Split(" (")[0]));
+    }
+
+    [Fact]
+    public void AMissingFileIsAnErrorNotAnException()
+    {
+        LevelParse p = LevelLoader.Read("/nonexistent/Level9.txt");
+        Assert.Null(p.level);
+        Assert.StartsWith("Level9.txt:0: cannot read the file", Assert.Single(p.errors));
+    }
+
+    [Fact]
+    public void TheDocumentDescribesEveryKind()
+    {
+        var dir = new System.IO.DirectoryInfo(System.AppContext.BaseDirectory);
+        while (!System.IO.File.Exists(System.IO.Path.Combine(dir.FullName, "Vantrel.slnx"))) dir = dir.Parent!;
+        string doc = System.IO.File.ReadAllText(System.IO.Path.Combine(dir.FullName, "docs", "levels.md"));
+        foreach (string kind in LevelLoader.KindNames()) Assert.Contains($"`{kind} ", doc);
+    }
+}
