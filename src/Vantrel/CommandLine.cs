@@ -13,6 +13,7 @@ internal sealed class CommandLine
     public bool fullscreen;
     public bool mute;
     public bool verbose;
+    public bool verifyLevels;
     public int frames;
     public int width = 1280;
     public int height = 720;
@@ -23,6 +24,7 @@ internal sealed class CommandLine
 
     public const string Usage = """
         Usage: vantrel [options]
+               vantrel verify-levels   play every level's recorded run headless; exit 0 when all win
 
           --scene NAME         start in the named scene (for example MainMenu, Sandbox)
           --size WxH           window size in pixels (default 1280x720)
@@ -52,6 +54,7 @@ internal sealed class CommandLine
             switch (a)
             {
                 case "--help" or "-h": cl.help = true; break;
+                case "verify-levels" when i == 0: cl.verifyLevels = true; break;
                 case "--version": cl.version = true; break;
                 case "--headless": cl.headless = true; break;
                 case "--fullscreen": cl.fullscreen = true; break;

@@ -36,6 +36,8 @@ internal static class Program
         AudioSystem.muted = cl.mute;
         if (cl.dataDir is not null) Application.SetDataPath(cl.dataDir);
 
+        if (cl.verifyLevels) return VerifyLevels();
+
         string startScene = cl.scene ?? GameScenes.StartScene;
         if (cl.headless)
         {
@@ -56,5 +58,26 @@ internal static class Program
         int code = desktop.Run();
         Debug.CloseFile();
         return code;
+    }
+
+    /// <summary>One line per level with a replay; levels without one are listed but do not fail the run.</summary>
+    private static int VerifyLevels()
+    {
+        Debug.writeToConsole = false;
+        int failed = 0, played = 0;
+        for (int n = 1; n <= Levels.LevelLoader.MaxLevel; n++)
+        {
+            if (!System.IO.File.Exists(Levels.LevelReplay.PathOf(n))) continue;
+            played++;
+            Levels.ReplayResult? r = Levels.LevelReplay.Verify(n, out string? problem);
+            if (r is { won: true }) Console.WriteLine($"Level{n}: won in {r.frames} frames");
+            else
+            {
+                failed++;
+                Console.WriteLine(r is null ? $"Level{n}: FAILED ({problem})" : $"Level{n}: FAILED, lost at frame {r.frames}, x {r.x:0.#}");
+            }
+        }
+        if (played == 0) Console.WriteLine("no level has a replay");
+        return failed == 0 && played > 0 ? 0 : 1;
     }
 }
