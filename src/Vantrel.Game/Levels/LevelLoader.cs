@@ -145,8 +145,8 @@ public static class LevelLoader
                     continue;
                 }
                 string key = words[w][..eq].ToLowerInvariant(), value = words[w][(eq + 1)..];
-                Key? spec = Array.Find(kind.keys, k => k.name == key);
-                if (spec is null)
+                Key? keyDef = Array.Find(kind.keys, k => k.name == key);
+                if (keyDef is null)
                 {
                     string known = kind.keys.Length == 0 ? "none" : string.Join(", ", Array.ConvertAll(kind.keys, k => k.name));
                     Error($"'{word}' has no value '{key}' (it takes: {known})");
@@ -157,9 +157,9 @@ public static class LevelLoader
                     Error($"'{key}' given twice");
                     good = false;
                 }
-                else if (!spec.type.ok(value))
+                else if (!keyDef.type.ok(value))
                 {
-                    Error($"{key}={value}: {key} wants {spec.type.name}");
+                    Error($"{key}={value}: {key} wants {keyDef.type.name}");
                     good = false;
                 }
             }
