@@ -26,6 +26,7 @@ internal sealed class CommandLine
         Usage: vantrel [options]
                vantrel verify-levels   play every level's recorded run headless; exit 0 when all win
 
+          --level N            start straight in level N (1 to 20)
           --scene NAME         start in the named scene (for example MainMenu, Sandbox)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start full screen
@@ -63,6 +64,15 @@ internal sealed class CommandLine
                 case "--data-dir": cl.dataDir = Value(); break;
                 case "--screenshot": cl.screenshot = Value(); break;
                 case "--scene": cl.scene = Value(); break;
+                case "--level":
+                    if (Value() is { } l)
+                    {
+                        if (int.TryParse(l, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 20)
+                            cl.scene = "Level" + n.ToString(CultureInfo.InvariantCulture);
+                        else
+                            cl.error = $"--level wants a level number from 1 to 20, not '{l}'";
+                    }
+                    break;
                 case "--frames":
                     if (Value() is { } f)
                     {

@@ -25,6 +25,8 @@ public sealed class CommandLineTests
     [InlineData("--headless", "--headless needs --frames N")]
     [InlineData("--headless --frames 3 --screenshot a.png", "--screenshot needs a window; leave out --headless")]
     [InlineData("--bogus", "unknown option '--bogus' (try --help)")]
+    [InlineData("--level 21", "--level wants a level number from 1 to 20, not '21'")]
+    [InlineData("--level one", "--level wants a level number from 1 to 20, not 'one'")]
     [InlineData("--data-dir", "--data-dir needs a value")]
     public void BadInputGetsOneClearMessage(string args, string message)
     {
@@ -40,6 +42,7 @@ public sealed class CommandLineTests
         Assert.Equal(30, cl.frames);
         Assert.Equal("/tmp/v", cl.dataDir);
         Assert.Equal("Sandbox", cl.scene);
+        Assert.Equal("Level7", CommandLine.Parse(Split("--level 7")).scene);
     }
 
     private static string[] Split(string args) =>
