@@ -20,12 +20,7 @@ public sealed class AvatarSelectTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private ChangePlayer Open()
-    {
-        game.host.LoadScene("ChangePlayer");
-        game.host.RunFrames(3);
-        return Object.FindObjectOfType<ChangePlayer>()!;
-    }
+    private ChangePlayer Open() => game.OpenScene<ChangePlayer>("ChangePlayer");
 
     private static Button Look(ChangePlayer screen, int tab, int look) =>
         screen.playerObj[tab].GetComponentsInChildren<ButtonChangeSprite>(true)[look].GetComponent<Button>()!;

@@ -18,12 +18,7 @@ public sealed class LevelSelectTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private LevelController Open()
-    {
-        game.host.LoadScene("ChangeLevel");
-        game.host.RunFrames(3);
-        return Object.FindObjectOfType<LevelController>()!;
-    }
+    private LevelController Open() => game.OpenScene<LevelController>("ChangeLevel");
 
     private static LevelButtonControl Shown(LevelController c) =>
         c.levelsButton.Where(b => b.activeInHierarchy).Select(b => b.GetComponent<LevelButtonControl>()!).Single();

@@ -26,6 +26,14 @@ internal sealed class FreshGame : IDisposable
 
     public IReadOnlyList<string> errors => errorList;
 
+    /// <summary>Loads <paramref name="scene"/> from the build list in place, lets it start, and finds its <typeparamref name="T"/>.</summary>
+    public T OpenScene<T>(string scene, int frames = 3) where T : class
+    {
+        host.LoadScene(scene);
+        host.RunFrames(frames);
+        return Vantrel.Engine.Core.Object.FindObjectOfType<T>()!;
+    }
+
     /// <summary>Drops the in-memory store, so the next read comes from the file as after a restart.</summary>
     public static void Restart()
     {
