@@ -8,7 +8,20 @@ public static class PlatformQueue
 {
     private static readonly Queue<Action> pending = new();
 
+    private static int lastPumpedFrame = -1;
+
     public static int count => pending.Count;
+
+    /// <summary>
+    /// The frame's delivery: every service manager calls it from its Update, and only the first call
+    /// of a frame runs the queue, so a completion never arrives in the frame that posted it.
+    /// </summary>
+    public static void PumpFrame()
+    {
+        if (lastPumpedFrame == Time.frameCount) return;
+        lastPumpedFrame = Time.frameCount;
+        RunPending();
+    }
 
     public static void Post(Action completion) => pending.Enqueue(completion);
 
@@ -29,5 +42,9 @@ public static class PlatformQueue
         }
     }
 
-    internal static void Clear() => pending.Clear();
+    internal static void Clear()
+    {
+        pending.Clear();
+        lastPumpedFrame = -1;
+    }
 }

@@ -31,5 +31,5 @@ public sealed class AdsBoardDirector : Behaviour
         }
     }
 
-    protected override void Update() => PlatformQueue.RunPending();
+    protected override void Update() => PlatformQueue.PumpFrame();
 }

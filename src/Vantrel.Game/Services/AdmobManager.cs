@@ -75,7 +75,7 @@ public sealed class AdmobManager : Behaviour
 
     protected override void OnDisable() => SceneManager.sceneLoaded -= OnSceneLoaded;
 
-    protected override void Update() => PlatformQueue.RunPending();
+    protected override void Update() => PlatformQueue.PumpFrame();
 
     protected override void OnDestroy()
     {

@@ -44,7 +44,7 @@ public sealed class FireBaseManager : Behaviour
         remote.CheckDependencies(OnDependencies);
     }
 
-    protected override void Update() => PlatformQueue.RunPending();
+    protected override void Update() => PlatformQueue.PumpFrame();
 
     protected override void OnDestroy()
     {
