@@ -114,6 +114,14 @@ public static class LevelLoader
             if (words.Length == 0) continue;
             void Error(string problem) => errors.Add($"{file}:{line}: {problem}");
             string word = words[0].ToLowerInvariant();
+            if (word == "name")
+            {
+                // The rest of the line, spaces and all: names are words, not one token.
+                string title = raw.Trim()[words[0].Length..].Trim();
+                if (title.Length == 0) Error("'name' wants the level's name");
+                else if (!header.TryAdd(word, (title, line))) Error($"'name' given twice (first on line {header[word].line})");
+                continue;
+            }
             if (HeaderKeys.Contains(word))
             {
                 if (words.Length != 2) Error($"'{word}' wants one value");
@@ -193,7 +201,10 @@ public static class LevelLoader
             }
         }
         if (errors.Count > 0) return new LevelParse(null, errors);
-        return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces), errors);
+        return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces)
+        {
+            name = header.TryGetValue("name", out var n) ? n.value : "",
+        }, errors);
     }
 
     /// <summary>

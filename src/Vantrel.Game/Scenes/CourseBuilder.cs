@@ -118,6 +118,8 @@ public sealed class CourseBuilder
     {
         const float height = 3f;
         GameObject go = Make("Point" + id, Tag.Point, x - 0.2f, y, x + 0.2f, y + height, trigger: true);
+        // The player controller's probe is the one that records it, and it sees this layer only.
+        go.layer = GameLayers.Trigger;
         CourseSprites.Look(go, SpriteAtlas.Get(CourseLooks.Checkpoint));
         go.AddComponent<Point>().id = id;
         return this;

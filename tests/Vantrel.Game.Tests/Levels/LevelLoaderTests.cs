@@ -64,6 +64,20 @@ public sealed class LevelLoaderTests
     [InlineData("level 2\nlength 200\nceiling 7\ntheme 3\nstart boat\n", "Level2.txt:5: start wants cube, ship, ball, ufo, robot, spider or wave")]
     public void HeaderProblems(string text, string error) => Assert.Equal([error], LevelLoader.Parse(text, "Level2.txt").errors);
 
+    [Theory]
+    [InlineData("name First Light   # the opener\n", "First Light", null)]
+    [InlineData("name   Mirror  Turn\n", "Mirror  Turn", null)]
+    [InlineData("", "", null)]
+    [InlineData("name\n", null, "Level2.txt:5: 'name' wants the level's name")]
+    [InlineData("name   # none\n", null, "Level2.txt:5: 'name' wants the level's name")]
+    [InlineData("name A\nname B\n", null, "Level2.txt:6: 'name' given twice (first on line 5)")]
+    public void TheNameRunsToTheEndOfItsLine(string line, string? name, string? error)
+    {
+        LevelParse p = LevelLoader.Parse(Header + line, "Level2.txt");
+        Assert.Equal(error is null ? [] : [error], p.errors);
+        Assert.Equal(name, p.level?.name);
+    }
+
     [Fact]
     public void EveryProblemIsReportedNotOnlyTheFirst()
     {
