@@ -92,6 +92,7 @@ public static class ChangeLevelScene
         Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 75f), new Vector2(380f, 100f),
             NeonPalette.Lime, 56);
         play.gameObject.AddComponent<LevelSeclecButtonScale>().scale = 0.08f;
+        play.defaultFocus = true;
         ctrl.levelButton = play;
         return card.gameObject;
     }

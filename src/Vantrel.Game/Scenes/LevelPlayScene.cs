@@ -48,6 +48,8 @@ public static class LevelPlayScene
         Button pauseButton = MenuStyle.NeonButton(root, "PlauseButton", "II", UiAnchors.TopRight, new Vector2(-80f, -70f), new Vector2(100f, 100f),
             NeonPalette.Cyan, 44);
         pauseButton.gameObject.AddComponent<Buttons>();
+        // Focused, it would take the gamepad's jump for a click.
+        pauseButton.focusable = false;
         play.plauseButton = pauseButton;
         play.btnPlause = pauseButton.gameObject;
 
