@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO;
+using Vantrel.Art;
 using Vantrel.Scenes;
 
 namespace Vantrel.Levels;
@@ -34,6 +35,7 @@ public static class LevelLoader
     private static readonly ValueType Speed = new("slow, normal, double, triple or quadruple", s => SpeedIndex(s) >= 0);
     private static readonly ValueType WallWay = new("a way from 1 to 6", s => TryInt(s, out int v) && v is >= 1 and <= 6);
     private static readonly ValueType PortalWay = new("a portal wall from 1 to 5", s => TryInt(s, out int v) && v is >= 1 and <= 5);
+    private static readonly ValueType Deco = new("frame, chain or glow", s => Array.IndexOf(CourseLooks.Decorations, s) >= 0);
     private static readonly ValueType Rects = new("rectangles x:y:w:h separated by ';'", s => TryRects(s, out _));
 
     private static Key K(string name, ValueType type) => new(name, type, false);
@@ -73,6 +75,7 @@ public static class LevelLoader
             (c, p, f) => c.Platforms(p.x, F(p, "start", 0f), F(p, "end", 0f), out _, ParseRects(p.Get("rects")!))),
         new("square", [Must("look", Whole)], (c, p, f) => c.SquareBlock(p.x, p.y, I(p, "look"), out _)),
         new("breakable", [], (c, p, f) => c.BreakableBlock(p.x, p.y, out _)),
+        new("deco", [Must("look", Deco), K("w", Size), K("h", Size)], (c, p, f) => c.Decoration(p.x, p.y, p.Get("look")!, F(p, "w", 1f), F(p, "h", 1f))),
     ];
 
     /// <summary>Every piece kind a level file may use, in the order docs/levels.md lists them.</summary>
@@ -114,6 +117,14 @@ public static class LevelLoader
             if (words.Length == 0) continue;
             void Error(string problem) => errors.Add($"{file}:{line}: {problem}");
             string word = words[0].ToLowerInvariant();
+            if (word == "name")
+            {
+                // The rest of the line, spaces and all: names are words, not one token.
+                string title = raw.Trim()[words[0].Length..].Trim();
+                if (title.Length == 0) Error("'name' wants the level's name");
+                else if (!header.TryAdd(word, (title, line))) Error($"'name' given twice (first on line {header[word].line})");
+                continue;
+            }
             // "ceiling 7" is the header; "ceiling x y to=X" is a piece of ceiling.
             if (HeaderKeys.Contains(word) && !(words.Length > 2 && Array.Exists(Kinds, k => k.name == word)))
             {
@@ -190,7 +201,10 @@ public static class LevelLoader
             foreach (LevelPiece p in pieces) CheckOnCourse(p, length, ceiling, file, errors);
         }
         if (errors.Count > 0) return new LevelParse(null, errors);
-        return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces), errors);
+        return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces)
+        {
+            name = header.TryGetValue("name", out var n) ? n.value : "",
+        }, errors);
     }
 
     /// <summary>
