@@ -126,7 +126,7 @@ public static class LevelLoader
                 continue;
             }
             // "ceiling 7" is the header; "ceiling x y to=X" is a piece of ceiling.
-            if (HeaderKeys.Contains(word) && !(words.Length > 2 && Array.Exists(Kinds, k => k.name == word)))
+            if (HeaderKeys.Contains(word) && !(word == "ceiling" && words.Length > 2))
             {
                 if (words.Length != 2) Error($"'{word}' wants one value");
                 else if (!header.TryAdd(word, (words[1], line))) Error($"'{word}' given twice (first on line {header[word].line})");

@@ -25,6 +25,7 @@ public sealed class LevelLoaderTests
     [InlineData("revival 100 0 id=1 form=ball", "revival", 100f, 0f)]
     [InlineData("ceiling 20 5 to=40", "ceiling", 20f, 5f)]
     [InlineData("ground 10 1 to=240", "ground", 10f, 1f)]
+    [InlineData("ceiling 110 3 to=120", "ceiling", 110f, 3f)]
     [InlineData("deco 110 2 look=chain h=3", "deco", 110f, 2f)]
     public void GoodLinesBecomePieces(string line, string kind, float x, float y)
     {
