@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO;
+using Vantrel.Art;
 using Vantrel.Scenes;
 
 namespace Vantrel.Levels;
@@ -34,6 +35,7 @@ public static class LevelLoader
     private static readonly ValueType Speed = new("slow, normal, double, triple or quadruple", s => SpeedIndex(s) >= 0);
     private static readonly ValueType WallWay = new("a way from 1 to 6", s => TryInt(s, out int v) && v is >= 1 and <= 6);
     private static readonly ValueType PortalWay = new("a portal wall from 1 to 5", s => TryInt(s, out int v) && v is >= 1 and <= 5);
+    private static readonly ValueType Deco = new("frame, chain or glow", s => Array.IndexOf(CourseLooks.Decorations, s) >= 0);
     private static readonly ValueType Rects = new("rectangles x:y:w:h separated by ';'", s => TryRects(s, out _));
     private static readonly ValueType Place = new("a number of blocks, or a beat as bN", s => TryPlace(s, out _, out _));
 
@@ -74,6 +76,7 @@ public static class LevelLoader
             (c, p, f) => c.Platforms(p.x, F(p, "start", 0f), F(p, "end", 0f), out _, ParseRects(p.Get("rects")!))),
         new("square", [Must("look", Whole)], (c, p, f) => c.SquareBlock(p.x, p.y, I(p, "look"), out _)),
         new("breakable", [], (c, p, f) => c.BreakableBlock(p.x, p.y, out _)),
+        new("deco", [Must("look", Deco), K("w", Size), K("h", Size)], (c, p, f) => c.Decoration(p.x, p.y, p.Get("look")!, F(p, "w", 1f), F(p, "h", 1f))),
     ];
 
     /// <summary>Every piece kind a level file may use, in the order docs/levels.md lists them.</summary>
@@ -118,10 +121,11 @@ public static class LevelLoader
             if (words.Length == 0) continue;
             void Error(string problem) => errors.Add($"{file}:{line}: {problem}");
             string word = words[0].ToLowerInvariant();
-            if (TextHeaderKeys.Contains(word))
+            if (word is "name" or "tempo")
             {
+                // The rest of the line, spaces and all: names are words, and track names have spaces.
                 string rest = raw.Trim()[words[0].Length..].Trim();
-                if (rest.Length == 0) Error($"'{word}' wants a value");
+                if (rest.Length == 0) Error(word == "name" ? "'name' wants the level's name" : "'tempo' wants the file name of the track's tempo map");
                 else if (!header.TryAdd(word, (rest, line))) Error($"'{word}' given twice (first on line {header[word].line})");
                 continue;
             }
@@ -251,7 +255,7 @@ public static class LevelLoader
         if (errors.Count > 0) return new LevelParse(null, errors);
         return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces)
         {
-            name = header.TryGetValue("name", out var n) ? n.value : null,
+            name = header.TryGetValue("name", out var n) ? n.value : "",
             tempoFile = tempo is null ? null : tempoLine.value,
             tempo = tempo,
             timeline = timeline,
@@ -282,9 +286,6 @@ public static class LevelLoader
     }
 
     private static readonly HashSet<string> HeaderKeys = ["level", "length", "ceiling", "theme", "start"];
-
-    /// <summary>Header lines whose value is the rest of the line, spaces and all.</summary>
-    private static readonly HashSet<string> TextHeaderKeys = ["tempo", "name"];
 
     private static int HeaderInt(Dictionary<string, (string value, int line)> h, string key, int min, int max, string file, List<string> errors)
     {

@@ -93,7 +93,7 @@ public sealed class BeatPositionTests
     [InlineData("trap bb 0\n", "Level2.txt:5: x 'bb' is not a number (blocks, or bN for a beat)")]
     [InlineData("tempo 01.Halvard Quist - First Light.tempo\n",
         "Level2.txt:5: this level plays '02.Mirel Sand - Cube Steps', so its tempo map is '02.Mirel Sand - Cube Steps.tempo', not '01.Halvard Quist - First Light.tempo'")]
-    [InlineData("tempo\n", "Level2.txt:5: 'tempo' wants a value")]
+    [InlineData("tempo\n", "Level2.txt:5: 'tempo' wants the file name of the track's tempo map")]
     public void Beats_without_the_right_tempo_map_are_errors_at_their_line(string line, string error)
     {
         LevelParse p = Parse("level 2\nlength 200\nceiling 7\ntheme 2\n" + line);
