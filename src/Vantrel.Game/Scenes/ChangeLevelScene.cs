@@ -88,6 +88,8 @@ public static class ChangeLevelScene
             star.raycastTarget = false;
         }
         ctrl.stars = stars.transform;
+        ctrl.statsText = MenuStyle.Label(c, "StatsText", "", 30, UiAnchors.Top, new Vector2(0f, -385f), new Vector2(900f, 46f),
+            NeonPalette.Ice.WithAlpha(0.75f));
 
         Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 75f), new Vector2(380f, 100f),
             NeonPalette.Lime, 56);
