@@ -125,7 +125,8 @@ public static class LevelLoader
                 else if (!header.TryAdd(word, (title, line))) Error($"'name' given twice (first on line {header[word].line})");
                 continue;
             }
-            if (HeaderKeys.Contains(word))
+            // "ceiling 7" is the header; "ceiling x y to=X" is a stretch of lower ceiling.
+            if (HeaderKeys.Contains(word) && !(word == "ceiling" && words.Length > 2))
             {
                 if (words.Length != 2) Error($"'{word}' wants one value");
                 else if (!header.TryAdd(word, (words[1], line))) Error($"'{word}' given twice (first on line {header[word].line})");
