@@ -125,7 +125,7 @@ public static class LevelLoader
                 else if (!header.TryAdd(word, (title, line))) Error($"'name' given twice (first on line {header[word].line})");
                 continue;
             }
-            // "ceiling 7" is the header; "ceiling x y to=X" is a stretch of lower ceiling.
+            // "ceiling 7" is the header; "ceiling x y to=X" is a piece of ceiling.
             if (HeaderKeys.Contains(word) && !(word == "ceiling" && words.Length > 2))
             {
                 if (words.Length != 2) Error($"'{word}' wants one value");

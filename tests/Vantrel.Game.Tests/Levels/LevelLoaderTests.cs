@@ -23,6 +23,7 @@ public sealed class LevelLoaderTests
     [InlineData("wall 80 0 way=6 end=-3 w=2", "wall", 80f, 0f)]
     [InlineData("platforms 90 0 start=20 end=-5 rects=90:0:2:1;94:2:3:1", "platforms", 90f, 0f)]
     [InlineData("revival 100 0 id=1 form=ball", "revival", 100f, 0f)]
+    [InlineData("ceiling 110 3 to=120", "ceiling", 110f, 3f)]
     [InlineData("deco 110 2 look=chain h=3", "deco", 110f, 2f)]
     [InlineData("ceiling 120 4 to=130", "ceiling", 120f, 4f)]
     public void GoodLinesBecomePieces(string line, string kind, float x, float y)

@@ -16,6 +16,7 @@ public sealed class CheckpointTests
     [InlineData("UFO run", "start ufo\n", "", "ufo", 3)]
     [InlineData("mini size", "", "size 20 0 mini=yes\n", "cube", 0)]
     [InlineData("mirrored", "", "mirror 20 0 mirror=yes\n", "cube", 0)]
+    [InlineData("mini size after dual mode", "", "dual 14 0 entry=yes\ndual 17 0 entry=no\nsize 20 0 mini=yes\n", "cube", 0)]
     public void A_death_after_a_checkpoint_comes_back_at_its_revival_point_in_its_form(string why, string start, string between, string form,
         int formNumber)
     {
