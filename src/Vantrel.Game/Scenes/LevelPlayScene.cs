@@ -15,7 +15,8 @@ public static class LevelPlayScene
     /// <summary>The speed slider of the pause screen travels as the settings panel's does.</summary>
     public const float MinSpeed = MainMenuScene.MinSpeed, MaxSpeed = MainMenuScene.MaxSpeed;
 
-    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0)
+    /// <param name="theme">The colour stop the level opens in, and comes back to after every death.</param>
+    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0, int theme = 0)
     {
         EnsureManagers();
         AvatarRig rig = course.Avatar(0f, form: form);
@@ -32,7 +33,7 @@ public static class LevelPlayScene
         follow.MaxY = 2.5f;
         follow.maxpos = new Vector2(endX, 0f);
         CourseBackdrop.Build(camera, fromX, endX + 60f, 0f);
-        CourseBackdrop.Theme(camera);
+        CourseBackdrop.Theme(camera, theme);
 
         Canvas canvas = UiFactory.CreateCanvas("Level UI");
         Transform root = canvas.transform;
@@ -48,6 +49,8 @@ public static class LevelPlayScene
         Button pauseButton = MenuStyle.NeonButton(root, "PlauseButton", "II", UiAnchors.TopRight, new Vector2(-80f, -70f), new Vector2(100f, 100f),
             NeonPalette.Cyan, 44);
         pauseButton.gameObject.AddComponent<Buttons>();
+        // Focused, it would take the gamepad's jump for a click.
+        pauseButton.focusable = false;
         play.plauseButton = pauseButton;
         play.btnPlause = pauseButton.gameObject;
 
@@ -92,13 +95,17 @@ public static class LevelPlayScene
     private static GameObject PauseScreen(Transform root)
     {
         Image shade = Shade(root, "Plause", "PAUSED", NeonPalette.Cyan, out Transform p);
-        MenuStyle.Label(p, "VolumeLabel", "Volume", 40, UiAnchors.Top, new Vector2(-300f, -220f), new Vector2(300f, 60f), NeonPalette.Cyan,
+        MenuStyle.Label(p, "VolumeLabel", "Music", 40, UiAnchors.Top, new Vector2(-300f, -200f), new Vector2(300f, 60f), NeonPalette.Cyan,
             TextAnchor.MiddleLeft);
-        Slider volume = UiFactory.CreateSlider(p, "VolumeSlider", UiAnchors.Top, new Vector2(120f, -220f), new Vector2(500f, 26f), 0f, 1f, 1f);
+        Slider volume = UiFactory.CreateSlider(p, "VolumeSlider", UiAnchors.Top, new Vector2(120f, -200f), new Vector2(500f, 26f), 0f, 1f, 1f);
         volume.gameObject.AddComponent<SliderKeys>();
-        MenuStyle.Label(p, "SpeedLabel", "Game speed", 40, UiAnchors.Top, new Vector2(-300f, -330f), new Vector2(300f, 60f), NeonPalette.Cyan,
+        MenuStyle.Label(p, "EffectsLabel", "Effects", 40, UiAnchors.Top, new Vector2(-300f, -285f), new Vector2(300f, 60f), NeonPalette.Cyan,
             TextAnchor.MiddleLeft);
-        Slider speed = UiFactory.CreateSlider(p, "SpeedSlider", UiAnchors.Top, new Vector2(120f, -330f), new Vector2(500f, 26f), MinSpeed, MaxSpeed, 1f);
+        Slider effects = UiFactory.CreateSlider(p, "EffectsSlider", UiAnchors.Top, new Vector2(120f, -285f), new Vector2(500f, 26f), 0f, 1f, 1f);
+        effects.gameObject.AddComponent<SliderKeys>();
+        MenuStyle.Label(p, "SpeedLabel", "Game speed", 40, UiAnchors.Top, new Vector2(-300f, -370f), new Vector2(300f, 60f), NeonPalette.Cyan,
+            TextAnchor.MiddleLeft);
+        Slider speed = UiFactory.CreateSlider(p, "SpeedSlider", UiAnchors.Top, new Vector2(120f, -370f), new Vector2(500f, 26f), MinSpeed, MaxSpeed, 1f);
         speed.gameObject.AddComponent<SliderKeys>().step = 0.15f;
         (Button resume, Button exit, Button reset) = Row(p, "PlayButton", "RESUME", NeonPalette.Lime, "ExitButton", "LEVELS", NeonPalette.Magenta,
             "ResetButton", "RESTART", NeonPalette.Amber);
@@ -108,6 +115,7 @@ public static class LevelPlayScene
         screen.resetButton = reset;
         screen.speedSlider = speed;
         screen.VolumeSlider = volume;
+        screen.EffectsSlider = effects;
         // Escape belongs to the level controller here: as the cancel key it would resume and pause again in one frame.
         Keys(shade.gameObject, resume, null);
         return shade.gameObject;
