@@ -268,18 +268,18 @@ public static class LevelLoader
             : TempoMap.Read(Path.Combine(TempoMap.folder, name));
 
     /// <summary>
-    /// Builds the level into the current scene: the floor and ceiling along the whole course, the
-    /// opening colours, every piece, then the avatar, camera and screens.
+    /// Builds the level into the current scene: the floor and ceiling along the whole course, every
+    /// piece, then the avatar, camera (in the level's theme colour) and screens.
     /// </summary>
     public static GamePlay Build(LevelFile level)
     {
         var course = new CourseBuilder();
         float to = level.length + 80f;
         course.Ground(StartX, to).Ceiling(StartX, to, level.ceiling);
-        // Just ahead of the avatar, so the level opens in its own colours.
-        course.ColorTrigger(0.5f, level.theme, 0f, level.ceiling);
         foreach (LevelPiece p in level.pieces) Array.Find(Kinds, k => k.name == p.kind)!.make(course, p, level);
-        return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form);
+        // The camera starts in the theme rather than blending to it at a trigger by the start: the
+        // colour probe would reach that trigger again from the start in every wait after a death.
+        return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form, level.theme);
     }
 
     /// <summary>
