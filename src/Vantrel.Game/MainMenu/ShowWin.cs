@@ -14,6 +14,9 @@ public sealed class ShowWin : Behaviour
     public GameObject?[] star = new GameObject?[3];
     public Text? totalJumpText;
 
+    /// <summary>"New best: N %", shown only when this attempt beat the level's best.</summary>
+    public Text? newBestText;
+
     private float newPosY;
     private int numberstar = -1;
 
@@ -41,6 +44,13 @@ public sealed class ShowWin : Behaviour
     {
         if (count < 0 || count > 3) return;
         for (int i = 0; i < star.Length; i++) star[i]?.SetActive(i < count);
+    }
+
+    public void ShowNewBest(int percent)
+    {
+        if (!newBestText.Alive()) return;
+        newBestText!.text = GamePlay.NewBestText(percent);
+        newBestText.gameObject.SetActive(true);
     }
 
     public void OnReset()

@@ -46,9 +46,13 @@ public static class LevelPlayScene
         play.text = MenuStyle.Label(root, "ProgressText", "0%", 34, UiAnchors.Top, new Vector2(420f, -40f), new Vector2(140f, 50f), NeonPalette.Ice);
         play.textGamePlay = MenuStyle.Label(root, "TextGamePlay", "", 120, UiAnchors.Center, new Vector2(0f, 120f), new Vector2(1400f, 180f),
             NeonPalette.Ice);
+        play.messageText = MenuStyle.Label(root, "MessageText", "", 64, UiAnchors.Center, new Vector2(0f, 0f), new Vector2(1400f, 100f),
+            NeonPalette.Amber);
         Button pauseButton = MenuStyle.NeonButton(root, "PlauseButton", "II", UiAnchors.TopRight, new Vector2(-80f, -70f), new Vector2(100f, 100f),
             NeonPalette.Cyan, 44);
         pauseButton.gameObject.AddComponent<Buttons>();
+        // Focused, it would take the gamepad's jump for a click.
+        pauseButton.focusable = false;
         play.plauseButton = pauseButton;
         play.btnPlause = pauseButton.gameObject;
 
@@ -130,7 +134,9 @@ public static class LevelPlayScene
             NeonPalette.Lime, 40);
         Button exit = MenuStyle.NeonButton(p, "ExitButton", "LEVELS", UiAnchors.Bottom, new Vector2(160f, 90f), new Vector2(280f, 100f),
             NeonPalette.Magenta, 40);
+        Text best = NewBestLine(p, -420f);
         GameOver screen = shade.gameObject.AddComponent<GameOver>();
+        screen.newBestText = best;
         screen.exitButton = exit;
         screen.reloadButton = retry;
         screen.timetext = percent;
@@ -159,7 +165,9 @@ public static class LevelPlayScene
             NeonPalette.Cyan);
         (Button next, Button retry, Button exit) = Row(p, "NextButton", "NEXT", NeonPalette.Lime, "ReloadButton", "RETRY", NeonPalette.Amber,
             "ExitButton", "LEVELS", NeonPalette.Magenta);
+        Text best = NewBestLine(p, -430f);
         ShowWin screen = shade.gameObject.AddComponent<ShowWin>();
+        screen.newBestText = best;
         screen.nextButton = next;
         screen.reloadButton = retry;
         screen.exitButton = exit;
@@ -167,6 +175,14 @@ public static class LevelPlayScene
         screen.totalJumpText = jumps;
         Keys(shade.gameObject, next, exit);
         return shade.gameObject;
+    }
+
+    /// <summary>Hidden until the attempt beats the level's best.</summary>
+    private static Text NewBestLine(Transform panel, float y)
+    {
+        Text line = MenuStyle.Label(panel, "NewBestText", "", 48, UiAnchors.Top, new Vector2(0f, y), new Vector2(800f, 64f), NeonPalette.Amber);
+        line.gameObject.SetActive(false);
+        return line;
     }
 
     private static void Keys(GameObject screen, Button submit, Button? cancel)

@@ -25,6 +25,7 @@ public static class MainMenuScene
 
         Button play = MenuStyle.NeonButton(root, "ChangeLevelButton", "PLAY", UiAnchors.Center, new Vector2(0f, -40f), new Vector2(560f, 130f),
             NeonPalette.Lime, 64);
+        play.defaultFocus = true;
         Button avatars = MenuStyle.NeonButton(root, "ChangePlayerButton", "AVATARS", UiAnchors.Center, new Vector2(-150f, -210f),
             new Vector2(260f, 100f), NeonPalette.Cyan, 40);
         Button settings = MenuStyle.NeonButton(root, "SettingButton", "SETTINGS", UiAnchors.Center, new Vector2(150f, -210f),
