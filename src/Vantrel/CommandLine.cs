@@ -14,6 +14,8 @@ internal sealed class CommandLine
     public bool mute;
     public bool verbose;
     public bool verifyLevels;
+    public bool practice;
+    public int level;
     public int frames;
     public int width = 1280;
     public int height = 720;
@@ -27,6 +29,7 @@ internal sealed class CommandLine
                vantrel verify-levels   play every level's recorded run headless; exit 0 when all win
 
           --level N            start straight in level N (1 to 20)
+          --practice           with --level: start that level in practice
           --scene NAME         start in the named scene (for example MainMenu, Sandbox)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start full screen
@@ -61,6 +64,7 @@ internal sealed class CommandLine
                 case "--fullscreen": cl.fullscreen = true; break;
                 case "--mute": cl.mute = true; break;
                 case "--verbose": cl.verbose = true; break;
+                case "--practice": cl.practice = true; break;
                 case "--data-dir":
                     if (Value() is { } d)
                     {
@@ -74,7 +78,10 @@ internal sealed class CommandLine
                     if (Value() is { } l)
                     {
                         if (int.TryParse(l, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 20)
+                        {
                             cl.scene = "Level" + n.ToString(CultureInfo.InvariantCulture);
+                            cl.level = n;
+                        }
                         else
                             cl.error = $"--level wants a level number from 1 to 20, not '{l}'";
                     }
@@ -95,6 +102,8 @@ internal sealed class CommandLine
                     break;
             }
         }
+        if (cl.error is null && cl.practice && cl.level == 0)
+            cl.error = "--practice needs --level N";
         if (cl.error is null && cl.headless && cl.frames == 0 && !cl.help && !cl.version)
             cl.error = "--headless needs --frames N";
         if (cl.error is null && cl.headless && cl.screenshot is not null)

@@ -39,6 +39,7 @@ internal static class Program
         if (cl.verifyLevels) return VerifyLevels();
 
         string startScene = cl.scene ?? GameScenes.StartScene;
+        if (cl.practice) PracticeMode.Request((Level)(cl.level - 1));
         if (cl.headless)
         {
             var host = new HeadlessHost(rethrowHookExceptions: false);

@@ -56,6 +56,7 @@ public static class LevelPlayScene
         play.plauseButton = pauseButton;
         play.btnPlause = pauseButton.gameObject;
 
+        play.practiceMode = PracticeHud(root, bar);
         play.plause = PauseScreen(root);
         play.gameOver = GameOverScreen(root);
         play.showWin = WinScreen(root);
@@ -97,21 +98,24 @@ public static class LevelPlayScene
     private static GameObject PauseScreen(Transform root)
     {
         Image shade = Shade(root, "Plause", "PAUSED", NeonPalette.Cyan, out Transform p);
-        MenuStyle.Label(p, "VolumeLabel", "Music", 40, UiAnchors.Top, new Vector2(-300f, -200f), new Vector2(300f, 60f), NeonPalette.Cyan,
+        MenuStyle.Label(p, "VolumeLabel", "Music", 40, UiAnchors.Top, new Vector2(-300f, -190f), new Vector2(300f, 60f), NeonPalette.Cyan,
             TextAnchor.MiddleLeft);
-        Slider volume = UiFactory.CreateSlider(p, "VolumeSlider", UiAnchors.Top, new Vector2(120f, -200f), new Vector2(500f, 26f), 0f, 1f, 1f);
+        Slider volume = UiFactory.CreateSlider(p, "VolumeSlider", UiAnchors.Top, new Vector2(120f, -190f), new Vector2(500f, 26f), 0f, 1f, 1f);
         volume.gameObject.AddComponent<SliderKeys>();
-        MenuStyle.Label(p, "EffectsLabel", "Effects", 40, UiAnchors.Top, new Vector2(-300f, -285f), new Vector2(300f, 60f), NeonPalette.Cyan,
+        MenuStyle.Label(p, "EffectsLabel", "Effects", 40, UiAnchors.Top, new Vector2(-300f, -265f), new Vector2(300f, 60f), NeonPalette.Cyan,
             TextAnchor.MiddleLeft);
-        Slider effects = UiFactory.CreateSlider(p, "EffectsSlider", UiAnchors.Top, new Vector2(120f, -285f), new Vector2(500f, 26f), 0f, 1f, 1f);
+        Slider effects = UiFactory.CreateSlider(p, "EffectsSlider", UiAnchors.Top, new Vector2(120f, -265f), new Vector2(500f, 26f), 0f, 1f, 1f);
         effects.gameObject.AddComponent<SliderKeys>();
-        MenuStyle.Label(p, "SpeedLabel", "Game speed", 40, UiAnchors.Top, new Vector2(-300f, -370f), new Vector2(300f, 60f), NeonPalette.Cyan,
+        MenuStyle.Label(p, "SpeedLabel", "Game speed", 40, UiAnchors.Top, new Vector2(-300f, -340f), new Vector2(300f, 60f), NeonPalette.Cyan,
             TextAnchor.MiddleLeft);
-        Slider speed = UiFactory.CreateSlider(p, "SpeedSlider", UiAnchors.Top, new Vector2(120f, -370f), new Vector2(500f, 26f), MinSpeed, MaxSpeed, 1f);
+        Slider speed = UiFactory.CreateSlider(p, "SpeedSlider", UiAnchors.Top, new Vector2(120f, -340f), new Vector2(500f, 26f), MinSpeed, MaxSpeed, 1f);
         speed.gameObject.AddComponent<SliderKeys>().step = 0.15f;
         (Button resume, Button exit, Button reset) = Row(p, "PlayButton", "RESUME", NeonPalette.Lime, "ExitButton", "LEVELS", NeonPalette.Magenta,
             "ResetButton", "RESTART", NeonPalette.Amber);
+        Button practice = MenuStyle.NeonButton(p, "PracticeButton", "PRACTICE", UiAnchors.Bottom, new Vector2(0f, 205f), new Vector2(360f, 80f),
+            NeonPalette.Lime, 34);
         Plause screen = shade.gameObject.AddComponent<Plause>();
+        screen.practiceButton = practice;
         screen.playButton = resume;
         screen.exitButton = exit;
         screen.resetButton = reset;
@@ -121,6 +125,29 @@ public static class LevelPlayScene
         // Escape belongs to the level controller here: as the cancel key it would resume and pause again in one frame.
         Keys(shade.gameObject, resume, null);
         return shade.gameObject;
+    }
+
+    /// <summary>The practice label and the two checkpoint buttons, hidden until practice starts.</summary>
+    private static PracticeMode PracticeHud(Transform root, Slider progress)
+    {
+        var practice = new GameObject("PracticeMode").AddComponent<PracticeMode>();
+        RectTransform hud = UiFactory.CreateRect(root, "PracticeHud", UiAnchors.Stretch, Vector2.zero, Vector2.zero);
+        MenuStyle.Label(hud.transform, "PracticeLabel", "PRACTICE", 36, UiAnchors.TopLeft, new Vector2(170f, -40f), new Vector2(300f, 50f),
+            PracticeMode.ProgressColor);
+        practice.dropButton = HudButton(hud.transform, "DropCheckpoint", "CHECKPOINT  Z", new Vector2(210f, 80f), NeonPalette.Lime);
+        practice.removeButton = HudButton(hud.transform, "RemoveCheckpoint", "REMOVE  X", new Vector2(560f, 80f), NeonPalette.Magenta);
+        practice.hud = hud.gameObject;
+        if (progress.fillRect.Alive()) practice.progressFill = progress.fillRect!.GetComponent<Image>();
+        return practice;
+    }
+
+    private static Button HudButton(Transform parent, string name, string label, Vector2 at, Color edge)
+    {
+        Button b = MenuStyle.NeonButton(parent, name, label, UiAnchors.BottomLeft, at, new Vector2(320f, 90f), edge, 32);
+        // A click here is not a jump, and a focused button would take the gamepad's jump.
+        b.gameObject.AddComponent<Buttons>();
+        b.focusable = false;
+        return b;
     }
 
     private static GameObject GameOverScreen(Transform root)

@@ -28,6 +28,7 @@ public sealed class CommandLineTests
     [InlineData("--level 21", "--level wants a level number from 1 to 20, not '21'")]
     [InlineData("--level one", "--level wants a level number from 1 to 20, not 'one'")]
     [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--practice", "--practice needs --level N")]
     public void BadInputGetsOneClearMessage(string args, string message)
     {
         Assert.Equal(message, CommandLine.Parse(Split(args)).error);

@@ -17,11 +17,13 @@ public sealed class LevelRun : IDisposable
     private int goes;
 
     /// <param name="pieces">Level file lines after the header; <paramref name="header"/> replaces the usual one.</param>
-    public LevelRun(string pieces, string header = Header)
+    /// <param name="practice">Entered from the level card's practice button.</param>
+    public LevelRun(string pieces, string header = Header, bool practice = false)
     {
         LevelParse parse = LevelLoader.Parse(header + pieces, "Test.txt");
         Assert.True(parse.level is not null, string.Join("\n", parse.errors));
         GameManager.Instance.settings.autoRetry = true;
+        if (practice) PracticeMode.Request(parse.level!.level);
         play = LevelLoader.Build(parse.level!);
         EventConfig.LateDestroyPlayer += go =>
         {
