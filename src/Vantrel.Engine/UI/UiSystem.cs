@@ -13,8 +13,9 @@ namespace Vantrel.Engine.UI;
 /// target under the pointer and sends enter, exit, down, up, click and drag to the handlers on
 /// that target or its parents. After LateUpdate it lays out again (game code may have moved
 /// things) and fills the draw list back to front. Keyboard: Tab and Shift+Tab move the focus
-/// through the visible interactable widgets in drawing order, Enter submits the focused widget
-/// (or the topmost dialog's default button), Escape presses the topmost dialog's cancel button.
+/// through the visible interactable widgets in drawing order (only the topmost dialog's while one
+/// is open), Enter submits the focused widget (or the topmost dialog's default button), Escape
+/// answers the topmost dialog.
 /// </summary>
 internal sealed class UiSystem : EngineSystem
 {
@@ -34,6 +35,9 @@ internal sealed class UiSystem : EngineSystem
     private readonly List<Selectable> focusOrder = new(64);
     private readonly List<DialogKeys> dialogs = new(4);
     private int dialogsShown;
+
+    /// <summary>The frame in which a dialog last answered Escape.</summary>
+    internal int escapeTakenFrame = -1;
 
     private GameObject? pressObject;
     private GameObject? dragObject;
@@ -123,6 +127,7 @@ internal sealed class UiSystem : EngineSystem
         focusOrder.Clear();
         dialogs.Clear();
         dialogsShown = 0;
+        escapeTakenFrame = -1;
         selected = null;
         hovered.Clear();
         chain.Clear();
@@ -239,22 +244,50 @@ internal sealed class UiSystem : EngineSystem
 
     private void Keys()
     {
-        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Tab)) MoveFocus(
-            Vantrel.Engine.Input.Input.GetKey(KeyCode.LeftShift) || Vantrel.Engine.Input.Input.GetKey(KeyCode.RightShift) ? -1 : 1);
+        DialogKeys? top = TopDialog();
+        // A widget behind an open dialog can neither keep the focus nor take Enter.
+        if (top is not null && selected is not null && !IsInside(selected, top)) selected = null;
 
-        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Return) || Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.KeypadEnter))
+        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Tab)) MoveFocus(
+            Vantrel.Engine.Input.Input.GetKey(KeyCode.LeftShift) || Vantrel.Engine.Input.Input.GetKey(KeyCode.RightShift) ? -1 : 1, top);
+
+        // Alt+Enter switches full screen; it must not also press the focused button.
+        if ((Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Return) || Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.KeypadEnter)) &&
+            !FullscreenKeys.altHeld)
         {
             if (selected.Alive() && selected!.isActiveAndEnabled && selected.IsInteractable())
                 Submit(selected);
-            else if (TopDialog() is { } d && d.submitButton.Alive())
-                Submit(d.submitButton!);
+            else if (top is not null && top.submitButton.Alive())
+                Submit(top.submitButton!);
         }
 
-        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Escape) && TopDialog() is { } top && top.cancelButton.Alive())
-            Submit(top.cancelButton!);
+        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Escape) && top is not null && top.answersEscape)
+        {
+            escapeTakenFrame = Time.frameCount;
+            if (top.cancelButton.Alive() && top.cancelButton!.isActiveAndEnabled) Submit(top.cancelButton);
+            else
+            {
+                try
+                {
+                    top.onCancel.Invoke();
+                }
+                catch (Exception ex)
+                {
+                    Runtime.ReportHookException(ex, top);
+                }
+            }
+        }
     }
 
-    private void MoveFocus(int step)
+    private static bool IsInside(Component c, DialogKeys dialog)
+    {
+        Transform root = dialog.transform;
+        for (Transform? t = c.transform; t is not null; t = t.parent)
+            if (t == root) return true;
+        return false;
+    }
+
+    private void MoveFocus(int step, DialogKeys? within)
     {
         int n = focusOrder.Count;
         if (n == 0) return;
@@ -264,7 +297,7 @@ internal sealed class UiSystem : EngineSystem
         for (int k = 1; k <= n; k++)
         {
             Selectable s = focusOrder[((start + k * step) % n + n) % n];
-            if (s.isActiveAndEnabled && s.IsInteractable())
+            if (s.isActiveAndEnabled && s.IsInteractable() && (within is null || IsInside(s, within)))
             {
                 selected = s;
                 return;
@@ -286,7 +319,7 @@ internal sealed class UiSystem : EngineSystem
     }
 
     /// <summary>The active dialog on the highest canvas; among equals the one shown last.</summary>
-    private DialogKeys? TopDialog()
+    internal DialogKeys? TopDialog()
     {
         DialogKeys? best = null;
         int bestOrder = int.MinValue;

@@ -151,10 +151,26 @@ public partial class GamePlay : Behaviour
 
     private void Escape()
     {
+        // The key answered a dialog (an ad, the game-over or win screen) this frame.
+        if (DialogKeys.escapeTaken) return;
         int old = keycode;
+        if (old == 0 && !CanPause()) return;
         keycode = old + 1;
         if (old == 0) Pause();
         else if (old == 1) Resume();
+    }
+
+    /// <summary>
+    /// A pause is for a running attempt: not from the death to the next attempt (the pause button
+    /// is hidden then too), not after the win, and never under an ad.
+    /// </summary>
+    public bool CanPause()
+    {
+        if (AdmobManager.instance is { } ads && (ads.isShowInter || ads.isShowAppOpen)) return false;
+        if ((gameOver.Alive() && gameOver!.activeSelf) || (showWin.Alive() && showWin!.activeSelf)) return false;
+        PlayerRun? run = GameManager.Instance.playerRun;
+        if (run.Alive() && (run!.gameover || run.victory || run.showwin)) return false;
+        return !btnPlause.Alive() || btnPlause!.activeSelf;
     }
 
     private void Pause()
