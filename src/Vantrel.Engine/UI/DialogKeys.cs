@@ -1,5 +1,3 @@
-using Vantrel.Engine.Core;
-
 namespace Vantrel.Engine.UI;
 
 /// <summary>
@@ -7,10 +5,11 @@ namespace Vantrel.Engine.UI;
 /// (the one on the highest canvas, or the latest shown among equals) Tab moves the focus only
 /// among its own widgets and Enter presses only them: Enter clicks the focused widget or else
 /// <see cref="submitButton"/>, and Escape clicks <see cref="cancelButton"/>, or raises
-/// <see cref="onCancel"/> when there is no such button. With neither, Escape goes through to the
-/// game (Escape pauses a level). A dialog on a screen's own canvas gives that screen its Escape.
+/// <see cref="onCancel"/> when there is no such button; the key it answers is hidden from the game
+/// for the frame. With neither, Escape goes through to the game (Escape pauses a level). A dialog on
+/// a screen's own canvas gives that screen its Escape.
 /// </summary>
-public sealed class DialogKeys : Behaviour
+public sealed class DialogKeys : Core.Behaviour
 {
     public Button? submitButton;
     public Button? cancelButton;
@@ -18,12 +17,7 @@ public sealed class DialogKeys : Behaviour
     /// <summary>What Escape does when there is no <see cref="cancelButton"/>.</summary>
     public readonly UnityEvent onCancel = new();
 
-    /// <summary>True in a frame in which a dialog took the Escape key; the game then leaves it alone.</summary>
-    public static bool escapeTaken => UiSystem.instance.escapeTakenFrame == Time.frameCount;
-
     internal int shownOrder;
-
-    internal bool answersEscape => (cancelButton.Alive() && cancelButton!.isActiveAndEnabled) || onCancel.listenerCount > 0;
 
     internal override void EngineEnable()
     {

@@ -16,6 +16,16 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
+    /// <summary>
+    /// False keeps the widget out of keyboard and gamepad focus (Tab, the D-pad, a press on it), for a
+    /// widget whose key would clash with the game's: a focused in-level button would take the gamepad's
+    /// jump as a click.
+    /// </summary>
+    public bool focusable { get; set; } = true;
+
+    /// <summary>The first D-pad push with nothing focused (and no dialog open) lands here: a screen's main choice.</summary>
+    public bool defaultFocus { get; set; }
+
     /// <summary>The graphic that is tinted; defaults to the first graphic on this object.</summary>
     public Graphic? targetGraphic
     {

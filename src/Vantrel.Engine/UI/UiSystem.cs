@@ -13,9 +13,10 @@ namespace Vantrel.Engine.UI;
 /// target under the pointer and sends enter, exit, down, up, click and drag to the handlers on
 /// that target or its parents. After LateUpdate it lays out again (game code may have moved
 /// things) and fills the draw list back to front. Keyboard: Tab and Shift+Tab move the focus
-/// through the visible interactable widgets in drawing order (only the topmost dialog's while one
-/// is open), Enter submits the focused widget (or the topmost dialog's default button), Escape
-/// answers the topmost dialog.
+/// through the visible interactable widgets in drawing order, Enter submits the focused widget
+/// (or the topmost dialog's default button), Escape presses the topmost dialog's cancel button.
+/// Gamepad: the D-pad or left stick moves the focus to the nearest widget that way on screen (a
+/// focused slider keeps left and right for its value), south submits as Enter, east cancels as Escape.
 /// </summary>
 internal sealed class UiSystem : EngineSystem
 {
@@ -35,9 +36,6 @@ internal sealed class UiSystem : EngineSystem
     private readonly List<Selectable> focusOrder = new(64);
     private readonly List<DialogKeys> dialogs = new(4);
     private int dialogsShown;
-
-    /// <summary>The frame in which a dialog last answered Escape.</summary>
-    internal int escapeTakenFrame = -1;
 
     private GameObject? pressObject;
     private GameObject? dragObject;
@@ -75,7 +73,7 @@ internal sealed class UiSystem : EngineSystem
         if (selected == s) selected = null;
     }
 
-    internal void Select(Selectable? s) => selected = s is not null && s.isActiveAndEnabled ? s : null;
+    internal void Select(Selectable? s) => selected = s is not null && s.isActiveAndEnabled && s.focusable ? s : null;
 
     internal void AddDialog(DialogKeys d)
     {
@@ -127,7 +125,6 @@ internal sealed class UiSystem : EngineSystem
         focusOrder.Clear();
         dialogs.Clear();
         dialogsShown = 0;
-        escapeTakenFrame = -1;
         selected = null;
         hovered.Clear();
         chain.Clear();
@@ -244,50 +241,62 @@ internal sealed class UiSystem : EngineSystem
 
     private void Keys()
     {
-        DialogKeys? top = TopDialog();
-        // A widget behind an open dialog can neither keep the focus nor take Enter.
-        if (top is not null && selected is not null && !IsInside(selected, top)) selected = null;
-
+        // A dialog that opened over the focused widget takes the focus away from it.
+        if (selected.Alive() && !InsideTopDialog(selected!)) selected = null;
         if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Tab)) MoveFocus(
-            Vantrel.Engine.Input.Input.GetKey(KeyCode.LeftShift) || Vantrel.Engine.Input.Input.GetKey(KeyCode.RightShift) ? -1 : 1, top);
+            Vantrel.Engine.Input.Input.GetKey(KeyCode.LeftShift) || Vantrel.Engine.Input.Input.GetKey(KeyCode.RightShift) ? -1 : 1);
+        for (MoveDirection d = MoveDirection.Up; d <= MoveDirection.Right; d++)
+            if (Vantrel.Engine.Input.Input.GetMoveDown(d)) Navigate(d);
 
         // Alt+Enter switches full screen; it must not also press the focused button.
-        if ((Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Return) || Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.KeypadEnter)) &&
-            !FullscreenKeys.altHeld)
+        if (Vantrel.Engine.Input.Input.submitDown && !FullscreenKeys.altHeld)
         {
-            if (selected.Alive() && selected!.isActiveAndEnabled && selected.IsInteractable())
-                Submit(selected);
-            else if (top is not null && top.submitButton.Alive())
-                Submit(top.submitButton!);
+            Selectable? target = selected.Alive() && selected!.isActiveAndEnabled && selected.IsInteractable() ? selected
+                : TopDialog() is { } d && d.submitButton.Alive() ? d.submitButton : null;
+            if (target is not null && Submit(target))
+            {
+                Vantrel.Engine.Input.Input.Swallow(KeyCode.Return);
+                Vantrel.Engine.Input.Input.Swallow(KeyCode.KeypadEnter);
+                Vantrel.Engine.Input.Input.Swallow(KeyCode.GamepadSouth);
+            }
         }
 
-        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Escape) && top is not null && top.answersEscape)
+        if (Vantrel.Engine.Input.Input.cancelDown && TopDialog() is { } top && Cancel(top))
         {
-            escapeTakenFrame = Time.frameCount;
-            if (top.cancelButton.Alive() && top.cancelButton!.isActiveAndEnabled) Submit(top.cancelButton);
-            else
-            {
-                try
-                {
-                    top.onCancel.Invoke();
-                }
-                catch (Exception ex)
-                {
-                    Runtime.ReportHookException(ex, top);
-                }
-            }
+            Vantrel.Engine.Input.Input.Swallow(KeyCode.Escape);
+            Vantrel.Engine.Input.Input.Swallow(KeyCode.GamepadEast);
         }
     }
 
-    private static bool IsInside(Component c, DialogKeys dialog)
+    /// <summary>The dialog's answer to Escape: its cancel button, else its cancel event; false when it has neither.</summary>
+    private static bool Cancel(DialogKeys dialog)
     {
-        Transform root = dialog.transform;
-        for (Transform? t = c.transform; t is not null; t = t.parent)
-            if (t == root) return true;
+        if (dialog.cancelButton.Alive() && Submit(dialog.cancelButton!)) return true;
+        if (dialog.onCancel.listenerCount == 0) return false;
+        try
+        {
+            dialog.onCancel.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Runtime.ReportHookException(ex, dialog);
+        }
+        return true;
+    }
+
+    private bool CanFocus(Selectable s) => s.isActiveAndEnabled && s.focusable && s.IsInteractable() && InsideTopDialog(s);
+
+    /// <summary>With a dialog open, the focus stays on its own widgets.</summary>
+    private bool InsideTopDialog(Selectable s)
+    {
+        DialogKeys? d = TopDialog();
+        if (d is null) return true;
+        for (Transform? t = s.transform; t is not null; t = t.parent)
+            if (t == d.transform) return true;
         return false;
     }
 
-    private void MoveFocus(int step, DialogKeys? within)
+    private void MoveFocus(int step)
     {
         int n = focusOrder.Count;
         if (n == 0) return;
@@ -297,7 +306,7 @@ internal sealed class UiSystem : EngineSystem
         for (int k = 1; k <= n; k++)
         {
             Selectable s = focusOrder[((start + k * step) % n + n) % n];
-            if (s.isActiveAndEnabled && s.IsInteractable() && (within is null || IsInside(s, within)))
+            if (CanFocus(s))
             {
                 selected = s;
                 return;
@@ -305,9 +314,68 @@ internal sealed class UiSystem : EngineSystem
         }
     }
 
-    private static void Submit(Selectable s)
+    /// <summary>
+    /// One step of the D-pad: from nothing focused to the topmost dialog's default button (or the
+    /// screen's <see cref="Selectable.defaultFocus"/>, or the first widget); otherwise to the nearest widget whose centre lies that way, preferring those
+    /// within 45 degrees of the push and counting one straight across nearer than one off to the
+    /// side. No widget that way keeps the focus.
+    /// </summary>
+    private void Navigate(MoveDirection direction)
     {
-        if (!s.isActiveAndEnabled || s is not ISubmitHandler h) return;
+        Selectable? from = selected.Alive() && selected!.isActiveAndEnabled ? selected : null;
+        if (from is null)
+        {
+            if (TopDialog() is { } d && d.submitButton.Alive() && CanFocus(d.submitButton!)) selected = d.submitButton;
+            else if (DefaultFocus() is { } main) selected = main;
+            else MoveFocus(1);
+            return;
+        }
+        if (from is Slider && direction is MoveDirection.Left or MoveDirection.Right) return;
+        Vector2 at = Centre(from);
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < focusOrder.Count; i++)
+        {
+            Selectable s = focusOrder[i];
+            if (s == from || !CanFocus(s)) continue;
+            Vector2 d = Centre(s) - at;
+            float along = direction switch
+            {
+                MoveDirection.Up => d.y,
+                MoveDirection.Down => -d.y,
+                MoveDirection.Left => -d.x,
+                _ => d.x,
+            };
+            if (along <= 1f) continue;
+            float across = direction is MoveDirection.Up or MoveDirection.Down ? MathF.Abs(d.x) : MathF.Abs(d.y);
+            // Widgets within 45 degrees of the push come first; the others only when there are none.
+            float score = along + 2f * across + (across > along ? 1e6f : 0f);
+            if (score < bestScore)
+            {
+                best = s;
+                bestScore = score;
+            }
+        }
+        if (best is not null) selected = best;
+    }
+
+    private Selectable? DefaultFocus()
+    {
+        for (int i = 0; i < focusOrder.Count; i++)
+            if (focusOrder[i].defaultFocus && CanFocus(focusOrder[i])) return focusOrder[i];
+        return null;
+    }
+
+    private static Vector2 Centre(Selectable s)
+    {
+        Rect r = UiTree.Ensure(s.gameObject).pixelRect;
+        return new Vector2(r.x + r.width * 0.5f, r.y + r.height * 0.5f);
+    }
+
+    /// <summary>Submits <paramref name="s"/>; false when it takes no submit.</summary>
+    private static bool Submit(Selectable s)
+    {
+        if (!s.isActiveAndEnabled || s is not ISubmitHandler h) return false;
         try
         {
             h.OnSubmit();
@@ -316,10 +384,11 @@ internal sealed class UiSystem : EngineSystem
         {
             Runtime.ReportHookException(ex, s);
         }
+        return true;
     }
 
     /// <summary>The active dialog on the highest canvas; among equals the one shown last.</summary>
-    internal DialogKeys? TopDialog()
+    private DialogKeys? TopDialog()
     {
         DialogKeys? best = null;
         int bestOrder = int.MinValue;

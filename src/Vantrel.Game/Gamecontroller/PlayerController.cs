@@ -196,8 +196,10 @@ public class PlayerController : Behaviour
         GameManager gm = GameManager.Instance;
         startRotate = true;
         if (gm.changeColorBackGroundcam is IBackgroundReset backdrop && gm.changeColorBackGroundcam.Alive()) backdrop.ResetBackground();
-        if (gm.cube.Alive()) gm.cube!.setGocQuay(0f);
-        if (gm.player.Alive()) gm.player!.miniSize = false;
+        // Both avatars, not only the registered ones: after a dual episode those are the clone's,
+        // and the main avatar would come back still mini or turned.
+        Upright(controlplayer);
+        Upright(controlplayerclone);
         if (gm.cameraFollow.Alive()) gm.cameraFollow!.MirrorPortalB();
         controlplayer?.SetActive(true);
         controlplayerclone?.SetActive(false);
@@ -205,6 +207,15 @@ public class PlayerController : Behaviour
         resetPlayer = false;
         if (gm.destroyPlayers is IActivePlayer shown && gm.destroyPlayers.Alive()) shown.Activeplayer();
         StartCoroutine(ShowAgain());
+    }
+
+    private static void Upright(GameObject? holder)
+    {
+        if (holder is null) return;
+        Player? avatar = holder.GetComponentInChildren<Player>(includeInactive: true);
+        if (avatar is null) return;
+        avatar.miniSize = false;
+        avatar.GetComponentInChildren<Cube>(includeInactive: true)?.setGocQuay(0f);
     }
 
     private IEnumerator ShowAgain()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.IO;
+using Vantrel.Art;
 using Vantrel.Scenes;
 
 namespace Vantrel.Levels;
@@ -34,6 +35,7 @@ public static class LevelLoader
     private static readonly ValueType Speed = new("slow, normal, double, triple or quadruple", s => SpeedIndex(s) >= 0);
     private static readonly ValueType WallWay = new("a way from 1 to 6", s => TryInt(s, out int v) && v is >= 1 and <= 6);
     private static readonly ValueType PortalWay = new("a portal wall from 1 to 5", s => TryInt(s, out int v) && v is >= 1 and <= 5);
+    private static readonly ValueType Deco = new("frame, chain or glow", s => Array.IndexOf(CourseLooks.Decorations, s) >= 0);
     private static readonly ValueType Rects = new("rectangles x:y:w:h separated by ';'", s => TryRects(s, out _));
 
     private static Key K(string name, ValueType type) => new(name, type, false);
@@ -73,6 +75,7 @@ public static class LevelLoader
             (c, p, f) => c.Platforms(p.x, F(p, "start", 0f), F(p, "end", 0f), out _, ParseRects(p.Get("rects")!))),
         new("square", [Must("look", Whole)], (c, p, f) => c.SquareBlock(p.x, p.y, I(p, "look"), out _)),
         new("breakable", [], (c, p, f) => c.BreakableBlock(p.x, p.y, out _)),
+        new("deco", [Must("look", Deco), K("w", Size), K("h", Size)], (c, p, f) => c.Decoration(p.x, p.y, p.Get("look")!, F(p, "w", 1f), F(p, "h", 1f))),
     ];
 
     /// <summary>Every piece kind a level file may use, in the order docs/levels.md lists them.</summary>
@@ -114,7 +117,16 @@ public static class LevelLoader
             if (words.Length == 0) continue;
             void Error(string problem) => errors.Add($"{file}:{line}: {problem}");
             string word = words[0].ToLowerInvariant();
-            if (HeaderKeys.Contains(word))
+            if (word == "name")
+            {
+                // The rest of the line, spaces and all: names are words, not one token.
+                string title = raw.Trim()[words[0].Length..].Trim();
+                if (title.Length == 0) Error("'name' wants the level's name");
+                else if (!header.TryAdd(word, (title, line))) Error($"'name' given twice (first on line {header[word].line})");
+                continue;
+            }
+            // "ceiling 7" is the header; "ceiling x y to=X" is a piece of ceiling.
+            if (HeaderKeys.Contains(word) && !(word == "ceiling" && words.Length > 2))
             {
                 if (words.Length != 2) Error($"'{word}' wants one value");
                 else if (!header.TryAdd(word, (words[1], line))) Error($"'{word}' given twice (first on line {header[word].line})");
@@ -186,14 +198,13 @@ public static class LevelLoader
         }
         if (errors.Count == 0)
         {
-            foreach (LevelPiece p in pieces)
-            {
-                if (p.x < StartX || p.x > length + 40f) errors.Add($"{file}:{p.line}: x {Show(p.x)} is off the course ({Show(StartX)} to {Show(length + 40f)})");
-                if (p.y < -10f || p.y > ceiling + 10f) errors.Add($"{file}:{p.line}: y {Show(p.y)} is far off the course (-10 to {Show(ceiling + 10f)})");
-            }
+            foreach (LevelPiece p in pieces) CheckOnCourse(p, length, ceiling, file, errors);
         }
         if (errors.Count > 0) return new LevelParse(null, errors);
-        return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces), errors);
+        return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces)
+        {
+            name = header.TryGetValue("name", out var n) ? n.value : "",
+        }, errors);
     }
 
     /// <summary>
@@ -209,6 +220,36 @@ public static class LevelLoader
         course.ColorTrigger(0.5f, level.theme, 0f, level.ceiling);
         foreach (LevelPiece p in level.pieces) Array.Find(Kinds, k => k.name == p.kind)!.make(course, p, level);
         return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form);
+    }
+
+    /// <summary>
+    /// Every position and size must stay on the course: a size is built block by block, so one stray
+    /// digit in a `to` or `w` would otherwise make millions of them.
+    /// </summary>
+    private static void CheckOnCourse(LevelPiece p, float length, float ceiling, string file, List<string> errors)
+    {
+        float xMin = StartX, xMax = length + 40f, yMin = -10f, yMax = ceiling + 10f;
+        void Off(string what, float v, float lo, float hi) =>
+            errors.Add($"{file}:{p.line}: {what} {Show(v)} is off the course ({Show(lo)} to {Show(hi)})");
+        if (p.x < xMin || p.x > xMax) Off("x", p.x, xMin, xMax);
+        if (p.y < yMin || p.y > yMax) Off("y", p.y, yMin, yMax);
+        if (p.Get("to") is not null)
+        {
+            float to = F(p, "to", 0f);
+            // Ground and ceiling run along x to `to`; every other span runs up to a height.
+            if (p.kind is "ground" or "ceiling") { if (to < xMin || to > xMax) Off("to", to, xMin, xMax); }
+            else if (to < yMin || to > yMax) Off("to", to, yMin, yMax);
+        }
+        if (p.Get("w") is not null && p.x + F(p, "w", 1f) > xMax) Off("x + w", p.x + F(p, "w", 1f), xMin, xMax);
+        if (p.Get("h") is not null && p.y + F(p, "h", 1f) > yMax) Off("y + h", p.y + F(p, "h", 1f), yMin, yMax);
+        if (p.Get("rects") is { } rects)
+        {
+            foreach (Rect r in ParseRects(rects))
+            {
+                if (r.x < xMin || r.x + r.width > xMax) Off("a platform's x", r.x < xMin ? r.x : r.x + r.width, xMin, xMax);
+                if (r.y < yMin || r.y + r.height > yMax) Off("a platform's y", r.y < yMin ? r.y : r.y + r.height, yMin, yMax);
+            }
+        }
     }
 
     private static readonly HashSet<string> HeaderKeys = ["level", "length", "ceiling", "theme", "start"];

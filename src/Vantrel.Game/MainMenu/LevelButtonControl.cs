@@ -29,6 +29,15 @@ public sealed class LevelButtonControl : Behaviour
 
     protected override void Update() => InitData();
 
+    /// <summary>0 when this card's play button has the focus, otherwise -1.</summary>
+    public int FocusedButton() => levelButton.Alive() && levelButton!.isSelected ? 0 : -1;
+
+    /// <summary>Gives the focus to the button <see cref="FocusedButton"/> named.</summary>
+    public void Focus(int button)
+    {
+        if (button == 0 && levelButton.Alive()) levelButton!.Select();
+    }
+
     public void LoadLevel()
     {
         ButtonSound.Play();

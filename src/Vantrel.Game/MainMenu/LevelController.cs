@@ -41,9 +41,9 @@ public sealed class LevelController : Behaviour
         EventConfig.currentLevel(currentLevel);
         bool loading = GameManager.Instance.levelButtonctrl is LevelButtonControl b && b.IsAlive && b.objAnimationLoading;
         if (gameObjectBtnAni.Alive() && gameObjectBtnAni!.activeSelf != loading) gameObjectBtnAni.SetActive(loading);
-        // Arrow keys page as the two side buttons do.
-        if (Input.GetKeyDown(KeyCode.RightArrow)) NextLevel();
-        else if (Input.GetKeyDown(KeyCode.LeftArrow)) PreviousLevel();
+        // Arrow keys and the gamepad's shoulder buttons page as the two side buttons do.
+        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.GamepadRightShoulder)) NextLevel();
+        else if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.GamepadLeftShoulder)) PreviousLevel();
     }
 
     public void GenerateLevel()
@@ -118,7 +118,18 @@ public sealed class LevelController : Behaviour
     private void Show()
     {
         Change(currentLevel);
+        // A card's button that had the focus hands it to the same button on the card now shown.
+        int focused = -1;
         foreach (GameObject b in levelsButton)
-            b.SetActive(b.GetComponent<LevelButtonControl>()!.level == currentLevel);
+        {
+            LevelButtonControl card = b.GetComponent<LevelButtonControl>()!;
+            focused = focused >= 0 ? focused : card.FocusedButton();
+        }
+        foreach (GameObject b in levelsButton)
+        {
+            LevelButtonControl card = b.GetComponent<LevelButtonControl>()!;
+            b.SetActive(card.level == currentLevel);
+            if (card.level == currentLevel && focused >= 0) card.Focus(focused);
+        }
     }
 }

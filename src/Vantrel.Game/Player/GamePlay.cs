@@ -125,7 +125,7 @@ public partial class GamePlay : Behaviour
     protected override void Update()
     {
         CountDown();
-        if (Input.GetKeyDown(KeyCode.Escape)) Escape();
+        if (PauseKeyDown()) Escape();
         GameManager gm = GameManager.Instance;
         gm.gameLevelsManager.star = currentstarnumber;
         Progress(gm);
@@ -149,10 +149,12 @@ public partial class GamePlay : Behaviour
         if (run.lateDestoy) btnPlause?.SetActive(true);
     }
 
+    /// <summary>Escape or the gamepad's Start toggles the pause; the gamepad's east button, going back, only resumes.</summary>
+    private bool PauseKeyDown() =>
+        Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.GamepadStart) || (keycode == 1 && Input.GetKeyDown(KeyCode.GamepadEast));
+
     private void Escape()
     {
-        // The key answered a dialog (an ad, the game-over or win screen) this frame.
-        if (DialogKeys.escapeTaken) return;
         int old = keycode;
         if (old == 0 && !CanPause()) return;
         keycode = old + 1;

@@ -1,5 +1,6 @@
 using Vantrel.Art;
 using Vantrel.Engine.UI;
+using Vantrel.Levels;
 
 namespace Vantrel.Scenes;
 
@@ -54,7 +55,7 @@ public static class ChangeLevelScene
         {
             Color e = edges[i % edges.Length];
             ctrl.colors[i] = new Color(0.03f + e.r * 0.07f, 0.03f + e.g * 0.07f, 0.09f + e.b * 0.1f, 1f);
-            ctrl.levelNames.Add("LEVEL " + (i + 1));
+            ctrl.levelNames.Add(LevelCatalogue.DisplayName(i + 1));
         }
         // Escape goes back to the main menu, as the back button does.
         canvas.gameObject.AddComponent<DialogKeys>().cancelButton = back;
@@ -88,6 +89,7 @@ public static class ChangeLevelScene
         Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 50f), new Vector2(380f, 100f),
             NeonPalette.Lime, 56);
         play.gameObject.AddComponent<LevelSeclecButtonScale>().scale = 0.08f;
+        play.defaultFocus = true;
         ctrl.levelButton = play;
         return card.gameObject;
     }

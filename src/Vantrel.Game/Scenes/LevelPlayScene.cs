@@ -46,6 +46,8 @@ public static class LevelPlayScene
         Button pauseButton = MenuStyle.NeonButton(root, "PlauseButton", "II", UiAnchors.TopRight, new Vector2(-80f, -70f), new Vector2(100f, 100f),
             NeonPalette.Cyan, 44);
         pauseButton.gameObject.AddComponent<Buttons>();
+        // Focused, it would take the gamepad's jump for a click.
+        pauseButton.focusable = false;
         play.plauseButton = pauseButton;
         play.btnPlause = pauseButton.gameObject;
 
@@ -89,9 +91,10 @@ public static class LevelPlayScene
 
     private static GameObject PauseScreen(Transform root)
     {
-        Image shade = Shade(root, "Plause", "PAUSED", NeonPalette.Cyan, out Transform p);
-        Slider volume = MenuStyle.SliderRow(p, "Volume", "Volume", -210f, 0f, 1f, 1f);
-        Slider speed = MenuStyle.SliderRow(p, "Speed", "Game speed", -330f, MinSpeed, MaxSpeed, 1f, steps: 5, unit: "x");
+        Image shade = Shade(root, "Plause", "PAUSED", NeonPalette.Cyan, out Transform p, 700f);
+        Slider volume = MenuStyle.SliderRow(p, "Volume", "Music", -190f, 0f, 1f, 1f);
+        Slider effects = MenuStyle.SliderRow(p, "Effects", "Effects", -280f, 0f, 1f, 1f);
+        Slider speed = MenuStyle.SliderRow(p, "Speed", "Game speed", -370f, MinSpeed, MaxSpeed, 1f, steps: 5, unit: "x");
         (Button resume, Button exit, Button reset) = Row(p, "PlayButton", "RESUME", NeonPalette.Lime, "ExitButton", "LEVELS", NeonPalette.Magenta,
             "ResetButton", "RESTART", NeonPalette.Amber);
         Plause screen = shade.gameObject.AddComponent<Plause>();
@@ -100,6 +103,7 @@ public static class LevelPlayScene
         screen.resetButton = reset;
         screen.speedSlider = speed;
         screen.VolumeSlider = volume;
+        screen.EffectsSlider = effects;
         // Escape belongs to the level controller here: as the cancel key it would resume and pause again in one frame.
         Keys(shade.gameObject, resume, null);
         return shade.gameObject;

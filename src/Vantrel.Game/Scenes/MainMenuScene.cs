@@ -24,6 +24,7 @@ public static class MainMenuScene
 
         Button play = MenuStyle.NeonButton(root, "ChangeLevelButton", "PLAY", UiAnchors.Center, new Vector2(0f, -40f), new Vector2(560f, 130f),
             NeonPalette.Lime, 64);
+        play.defaultFocus = true;
         Button avatars = MenuStyle.NeonButton(root, "ChangePlayerButton", "AVATARS", UiAnchors.Center, new Vector2(-300f, -210f),
             new Vector2(260f, 100f), NeonPalette.Cyan, 40);
         Button settings = MenuStyle.NeonButton(root, "SettingButton", "SETTINGS", UiAnchors.Center, new Vector2(0f, -210f),
@@ -50,15 +51,16 @@ public static class MainMenuScene
     {
         // A full-screen shade under the panel keeps clicks off the menu behind it.
         Image shade = UiFactory.CreatePanel(canvas, "SettingPanel", UiAnchors.Stretch, Vector2.zero, Vector2.zero, NeonPalette.Night.WithAlpha(0.8f));
-        Image panel = MenuStyle.OpaquePanel(MenuStyle.SafeArea(shade.transform), "Panel", UiAnchors.Center, Vector2.zero, new Vector2(1100f, 720f),
+        Image panel = MenuStyle.OpaquePanel(MenuStyle.SafeArea(shade.transform), "Panel", UiAnchors.Center, Vector2.zero, new Vector2(1100f, 780f),
             NeonPalette.Magenta);
         Transform p = panel.transform;
         MenuStyle.Label(p, "Heading", "SETTINGS", 72, UiAnchors.Top, new Vector2(0f, -70f), new Vector2(900f, 100f), NeonPalette.Ice);
 
         GameSettings saved = GameManager.Instance.settings;
-        Slider volume = MenuStyle.SliderRow(p, "Volume", "Volume", -200f, 0f, 1f, saved.volume);
-        Slider speed = MenuStyle.SliderRow(p, "Speed", "Game speed", -320f, MinSpeed, MaxSpeed, saved.speed, steps: 5, unit: "x");
-        Toggle retry = UiFactory.CreateToggle(p, "AutoRetryToggle", "Auto-retry", UiAnchors.Top, new Vector2(-150f, MenuStyle.TopFor(-430f, 56f)), 56f, saved.autoRetry);
+        Slider volume = MenuStyle.SliderRow(p, "Volume", "Music", -190f, 0f, 1f, saved.volume);
+        Slider effects = MenuStyle.SliderRow(p, "Effects", "Effects", -280f, 0f, 1f, GameManager.Instance.sound.effectsVolume);
+        Slider speed = MenuStyle.SliderRow(p, "Speed", "Game speed", -370f, MinSpeed, MaxSpeed, saved.speed, steps: 5, unit: "x");
+        Toggle retry = UiFactory.CreateToggle(p, "AutoRetryToggle", "Auto-retry", UiAnchors.Top, new Vector2(-150f, MenuStyle.TopFor(-480f, 56f)), 56f, saved.autoRetry);
         if (retry.GetComponent<Image>() is { } box) box.outlineColor = NeonPalette.Lime;
         if (retry.graphic is Image check) check.color = NeonPalette.Lime;
         foreach (Text t in retry.GetComponentsInChildren<Text>()) t.color = NeonPalette.Cyan;
@@ -67,6 +69,7 @@ public static class MainMenuScene
 
         Setting setting = shade.gameObject.AddComponent<Setting>();
         setting.VolumeSlider = volume;
+        setting.EffectsSlider = effects;
         setting.speedSlider = speed;
         setting.toggle = retry;
         DialogKeys keys = shade.gameObject.AddComponent<DialogKeys>();

@@ -58,6 +58,21 @@ public sealed class LevelSelectTests : IDisposable
     }
 
     [Fact]
+    public void Each_card_shows_its_level_files_name_and_a_level_without_one_its_number()
+    {
+        LevelController c = Open();
+        Assert.Equal("First Light", Shown(c).levelName!.text);
+        c.NextLevel();
+        game.host.RunFrame();
+        Assert.Equal("Cube Steps", Shown(c).levelName!.text);
+        for (int n = 1; n <= 20; n++)
+        {
+            string expected = Vantrel.Levels.LevelCatalogue.Read(n).level is { name.Length: > 0 } l ? l.name : "LEVEL " + n;
+            Assert.Equal(expected, c.levelsButton[n - 1].GetComponent<LevelButtonControl>()!.levelName!.text);
+        }
+    }
+
+    [Fact]
     public void Paging_wraps_both_ways_and_every_level_has_its_own_camera_colour()
     {
         LevelController c = Open();
