@@ -95,6 +95,7 @@ public partial class GamePlay : Behaviour
         EventConfig.LateDestroyPlayer += EventConfig_LateDestroyPlayer;
         EventConfig.ResetPlayer += EventConfig_ResetPlayer;
         EventConfig.ResetClickESC += EventConfig_ResetClickESC;
+        EventConfig.GameOver += EventConfig_GameOver;
     }
 
     protected override void OnDestroy()
@@ -105,6 +106,7 @@ public partial class GamePlay : Behaviour
         EventConfig.LateDestroyPlayer -= EventConfig_LateDestroyPlayer;
         EventConfig.ResetPlayer -= EventConfig_ResetPlayer;
         EventConfig.ResetClickESC -= EventConfig_ResetClickESC;
+        EventConfig.GameOver -= EventConfig_GameOver;
     }
 
     /// <summary>Waits for the level's track; a missing track leaves the level silent, not stuck.</summary>
@@ -172,7 +174,18 @@ public partial class GamePlay : Behaviour
         if ((gameOver.Alive() && gameOver!.activeSelf) || (showWin.Alive() && showWin!.activeSelf)) return false;
         PlayerRun? run = GameManager.Instance.playerRun;
         if (run.Alive() && (run!.gameover || run.victory || run.showwin)) return false;
-        return !btnPlause.Alive() || btnPlause!.activeSelf;
+        return !dead;
+    }
+
+    // From the death until the next attempt starts; the run's own flag clears long before that.
+    private bool dead;
+
+    public void EventConfig_GameOver(bool over)
+    {
+        if (!over) return;
+        dead = true;
+        // A pause button that cannot pause would only read as broken.
+        btnPlause?.SetActive(false);
     }
 
     private void Pause()
@@ -198,6 +211,7 @@ public partial class GamePlay : Behaviour
     /// </summary>
     public void OnPlause()
     {
+        if (!CanPause()) return;
         if (keycode == 0) keycode = 1;
         Pause();
         ButtonSound.Play();
@@ -345,6 +359,7 @@ public partial class GamePlay : Behaviour
     public void EventConfig_LateDestroyPlayer(bool audioplay)
     {
         if (!audioplay) return;
+        dead = false;
         PlayLevelAudio();
         btnPlause?.SetActive(true);
     }
