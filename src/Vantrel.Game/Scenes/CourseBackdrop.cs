@@ -19,11 +19,12 @@ public static class CourseBackdrop
 
     /// <summary>
     /// Lets the course take on colour themes: the camera blends through the theme stops at colour
-    /// triggers, and the grid of every wall and ground piece built so far follows it.
+    /// triggers, and the grid of every wall and ground piece built so far follows it. The camera
+    /// starts in stop <paramref name="opening"/>, the colour a reset comes back to.
     /// </summary>
-    public static ChangeColorBackGround Theme(Camera camera)
+    public static ChangeColorBackGround Theme(Camera camera, int opening = 0)
     {
-        camera.backgroundColor = BackdropLooks.ThemeStops[0];
+        camera.backgroundColor = BackdropLooks.ThemeStops[opening];
         ChangeColorBackGround blend = camera.gameObject.AddComponent<ChangeColorBackGround>();
         blend.color = (Color[])BackdropLooks.ThemeStops.Clone();
         blend.speedduration = new float[blend.color.Length];

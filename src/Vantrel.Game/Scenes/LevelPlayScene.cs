@@ -15,7 +15,8 @@ public static class LevelPlayScene
     /// <summary>The speed slider of the pause screen travels as the settings panel's does.</summary>
     public const float MinSpeed = MainMenuScene.MinSpeed, MaxSpeed = MainMenuScene.MaxSpeed;
 
-    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0)
+    /// <param name="theme">The colour stop the level opens in, and comes back to after every death.</param>
+    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0, int theme = 0)
     {
         EnsureManagers();
         AvatarRig rig = course.Avatar(0f, form: form);
@@ -32,7 +33,7 @@ public static class LevelPlayScene
         follow.MaxY = 2.5f;
         follow.maxpos = new Vector2(endX, 0f);
         CourseBackdrop.Build(camera, fromX, endX + 60f, 0f);
-        CourseBackdrop.Theme(camera);
+        CourseBackdrop.Theme(camera, theme);
 
         Canvas canvas = UiFactory.CreateCanvas("Level UI");
         Transform root = canvas.transform;
