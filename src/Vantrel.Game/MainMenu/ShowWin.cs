@@ -17,6 +17,9 @@ public sealed class ShowWin : Behaviour
     /// <summary>Scene-set: the percentage reached, shown as on the game-over screen.</summary>
     public Text? percentText;
 
+    /// <summary>"New best: N %", shown only when this attempt beat the level's best.</summary>
+    public Text? newBestText;
+
     private float newPosY;
     private int numberstar = -1;
 
@@ -46,6 +49,13 @@ public sealed class ShowWin : Behaviour
     {
         if (count < 0 || count > 3) return;
         for (int i = 0; i < star.Length; i++) star[i]?.SetActive(i < count);
+    }
+
+    public void ShowNewBest(int percent)
+    {
+        if (!newBestText.Alive()) return;
+        newBestText!.text = GamePlay.NewBestText(percent);
+        newBestText.gameObject.SetActive(true);
     }
 
     public void OnReset()

@@ -41,6 +41,9 @@ public partial class GamePlay : Behaviour
     public float times;
     public bool startTime;
 
+    /// <summary>Practice: deaths go back to the player's own checkpoints and nothing of the level's record changes.</summary>
+    public bool practice;
+
     // "0%" to "100%", made once so the label never allocates while the run goes on.
     private static readonly string[] percentTexts = MakePercentTexts();
     private int shownPercent = -1;
@@ -76,6 +79,7 @@ public partial class GamePlay : Behaviour
         global::Popups.Popups.instance?.message?.Close();
         if (textGamePlay.Alive()) textGamePlay!.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", (int)level + 1);
         StartCoroutine(ClearTitle());
+        StartAttempt();
         GameController.levelLoaded = true;
         PlayLevelAudio();
         EventConfig.destroywallground(true);
@@ -100,6 +104,8 @@ public partial class GamePlay : Behaviour
 
     protected override void OnDestroy()
     {
+        // Presses of an attempt left unfinished (from the pause screen) count too.
+        CountJumps(save: true);
         EventConfig.Star -= EventConfig_Star;
         EventConfig.DestroyPlayer -= EventConfig_Destroyplayer;
         EventConfig.NumberStar -= EventConfig_NumberStar;
@@ -140,6 +146,8 @@ public partial class GamePlay : Behaviour
             {
                 winSaved = true;
                 SaveHightScore();
+                CountJumps(save: true);
+                if (newBest >= 0 && showWin!.GetComponent<ShowWin>() is { } screen) screen.ShowNewBest(newBest);
             }
         }
         if (!GameController.levelLoaded || !run.Alive()) return;
@@ -303,6 +311,7 @@ public partial class GamePlay : Behaviour
     public void SaveHightScore()
     {
         GameManager gm = GameManager.Instance;
+        newBest = -1;
         gm.gameLevelsManager.timeRemaining = dis;
         gm.gameLevelsManager.Save();
         LevelScoreData? record = Record(gm);
@@ -312,6 +321,7 @@ public partial class GamePlay : Behaviour
         if (v > record.hightscore)
         {
             record.hightscore = v;
+            newBest = (int)v;
             changed = true;
         }
         if (currentstarnumber > record.hightstar)
@@ -345,6 +355,8 @@ public partial class GamePlay : Behaviour
             Time.timeScale = 0f;
         }
         SaveHightScore();
+        CountJumps(save: true);
+        AnnounceNewBestAtDeath();
     }
 
     /// <summary>The win screen reports the attempt's stars every frame; a worse count never lowers the best.</summary>
@@ -362,6 +374,7 @@ public partial class GamePlay : Behaviour
         dead = false;
         PlayLevelAudio();
         btnPlause?.SetActive(true);
+        StartAttempt();
     }
 
     public void EventConfig_ResetPlayer(bool reset) => resetplayer = reset;

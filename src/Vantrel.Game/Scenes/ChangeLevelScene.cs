@@ -25,7 +25,7 @@ public static class ChangeLevelScene
             NeonPalette.Cyan, 90);
         Button next = MenuStyle.NeonButton(root, "NextLevel", ">", UiAnchors.Center, new Vector2(660f, 0f), new Vector2(130f, 200f),
             NeonPalette.Cyan, 90);
-        RectTransform cards = UiFactory.CreateRect(root, "Levels", UiAnchors.Center, Vector2.zero, new Vector2(1000f, 560f));
+        RectTransform cards = UiFactory.CreateRect(root, "Levels", UiAnchors.Center, Vector2.zero, new Vector2(1000f, 600f));
 
         Text loading = MenuStyle.Label(root, "Loading", "LOADING ...", 48, UiAnchors.Bottom, new Vector2(0f, 135f), new Vector2(800f, 60f),
             NeonPalette.Lime);
@@ -71,20 +71,22 @@ public static class ChangeLevelScene
         ctrl.levelName = MenuStyle.Label(c, "LevelName", "", 80, UiAnchors.Top, new Vector2(0f, -90f), new Vector2(900f, 110f), NeonPalette.Ice);
 
         // One line: the label up to the bar, the bar, the number after it, all on one centre line.
-        const float rowY = -250f, barWidth = 480f;
+        const float rowY = -240f, barWidth = 480f;
         MenuStyle.Label(c, "BestLabel", "BEST", 36, UiAnchors.Top, new Vector2(-barWidth * 0.5f - 110f, MenuStyle.TopFor(rowY, 60f)),
             new Vector2(180f, 60f), NeonPalette.Cyan, TextAnchor.MiddleRight);
         ctrl.slider = MenuStyle.Bar(c, "Slider", UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(rowY, 26f)), new Vector2(barWidth, 26f), 0f, 100f);
         ctrl.textSlider = MenuStyle.Label(c, "TextSlider", "0%", 44, UiAnchors.Top, new Vector2(barWidth * 0.5f + 110f, MenuStyle.TopFor(rowY, 60f)),
             new Vector2(180f, 60f), NeonPalette.Ice, TextAnchor.MiddleLeft);
 
-        RectTransform stars = UiFactory.CreateRect(c, "Stars", UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(-340f, 90f)), new Vector2(360f, 90f));
+        RectTransform stars = UiFactory.CreateRect(c, "Stars", UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(-325f, 90f)), new Vector2(360f, 90f));
         for (int i = 0; i < 3; i++)
-            MenuStyle.StarIcon(stars.transform, "Star" + (i + 1), UiAnchors.Center, new Vector2(-120f + i * 120f, 0f), 88f, lit: false);
+            MenuStyle.StarIcon(stars.transform, "Star" + (i + 1), UiAnchors.Center, new Vector2(-120f + i * 120f, 0f), 80f, lit: false);
         ctrl.stars = stars.transform;
         ctrl.startOn = ctrl.starOff = SpriteAtlas.Get(CourseLooks.Star);
         ctrl.starOnColor = MenuStyle.StarOn;
         ctrl.starOffColor = MenuStyle.StarOff;
+        ctrl.statsText = MenuStyle.Label(c, "StatsText", "", 30, UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(-395f, 46f)), new Vector2(900f, 46f),
+            NeonPalette.Ice.WithAlpha(0.75f));
 
         Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 50f), new Vector2(380f, 100f),
             NeonPalette.Lime, 56);

@@ -44,6 +44,8 @@ public static class LevelPlayScene
         play.text = MenuStyle.Label(root, "ProgressText", "0%", 34, UiAnchors.Top, new Vector2(420f, -40f), new Vector2(140f, 50f), NeonPalette.Ice);
         play.textGamePlay = MenuStyle.Label(root, "TextGamePlay", "", 120, UiAnchors.Center, new Vector2(0f, 120f), new Vector2(1400f, 180f),
             NeonPalette.Ice);
+        play.messageText = MenuStyle.Label(root, "MessageText", "", 64, UiAnchors.Center, new Vector2(0f, 0f), new Vector2(1400f, 100f),
+            NeonPalette.Amber);
         Button pauseButton = MenuStyle.NeonButton(root, "PlauseButton", "II", UiAnchors.TopRight, new Vector2(-80f, -70f), new Vector2(100f, 100f),
             NeonPalette.Cyan, 44);
         pauseButton.gameObject.AddComponent<Buttons>();
@@ -112,7 +114,7 @@ public static class LevelPlayScene
 
     private static GameObject GameOverScreen(Transform root)
     {
-        Image shade = Shade(root, "GameOver", "GAME OVER", NeonPalette.Hazard, out Transform p);
+        Image shade = Shade(root, "GameOver", "GAME OVER", NeonPalette.Hazard, out Transform p, 720f);
         Text percent = MenuStyle.Label(p, "TimeText", "0%", 64, UiAnchors.Top, new Vector2(0f, -200f), new Vector2(600f, 90f), NeonPalette.Amber);
         Slider bar = MenuStyle.Bar(p, "Slider", UiAnchors.Top, new Vector2(0f, -280f), new Vector2(700f, 26f), 0f, 100f);
         Text jumps = MenuStyle.Label(p, "JumpText", "Jump: 0", 44, UiAnchors.Top, new Vector2(0f, -350f), new Vector2(600f, 60f), NeonPalette.Cyan);
@@ -120,7 +122,9 @@ public static class LevelPlayScene
             NeonPalette.Lime, 40);
         Button exit = MenuStyle.NeonButton(p, "ExitButton", "LEVELS", UiAnchors.Bottom, new Vector2(160f, 90f), new Vector2(280f, 100f),
             NeonPalette.Magenta, 40);
+        Text best = NewBestLine(p, -420f);
         GameOver screen = shade.gameObject.AddComponent<GameOver>();
+        screen.newBestText = best;
         screen.exitButton = exit;
         screen.reloadButton = retry;
         screen.timetext = percent;
@@ -145,10 +149,11 @@ public static class LevelPlayScene
         Text percent = MenuStyle.Label(p, "PercentText", "100%", 64, UiAnchors.Top, new Vector2(0f, -310f), new Vector2(600f, 80f), NeonPalette.Amber);
         Text jumps = MenuStyle.Label(p, "TotalJumpText", "Jump: 0", 40, UiAnchors.Top, new Vector2(0f, -385f), new Vector2(600f, 56f),
             NeonPalette.Cyan);
-        // The line under the jumps (-445) is kept free for the news of a new best.
         (Button next, Button retry, Button exit) = Row(p, "NextButton", "NEXT", NeonPalette.Lime, "ReloadButton", "RETRY", NeonPalette.Amber,
             "ExitButton", "LEVELS", NeonPalette.Magenta);
+        Text best = NewBestLine(p, -450f);
         ShowWin screen = shade.gameObject.AddComponent<ShowWin>();
+        screen.newBestText = best;
         screen.nextButton = next;
         screen.reloadButton = retry;
         screen.exitButton = exit;
@@ -157,6 +162,14 @@ public static class LevelPlayScene
         screen.percentText = percent;
         Keys(shade.gameObject, next, exit);
         return shade.gameObject;
+    }
+
+    /// <summary>Hidden until the attempt beats the level's best.</summary>
+    private static Text NewBestLine(Transform panel, float y)
+    {
+        Text line = MenuStyle.Label(panel, "NewBestText", "", 48, UiAnchors.Top, new Vector2(0f, y), new Vector2(800f, 64f), NeonPalette.Amber);
+        line.gameObject.SetActive(false);
+        return line;
     }
 
     private static void Keys(GameObject screen, Button submit, Button? cancel)
