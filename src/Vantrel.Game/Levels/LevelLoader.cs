@@ -247,11 +247,7 @@ public static class LevelLoader
         }
         if (errors.Count == 0)
         {
-            foreach (LevelPiece p in pieces)
-            {
-                if (p.x < StartX || p.x > length + 40f) errors.Add($"{file}:{p.line}: x {Show(p.x)} is off the course ({Show(StartX)} to {Show(length + 40f)})");
-                if (p.y < -10f || p.y > ceiling + 10f) errors.Add($"{file}:{p.line}: y {Show(p.y)} is far off the course (-10 to {Show(ceiling + 10f)})");
-            }
+            foreach (LevelPiece p in pieces) CheckOnCourse(p, length, ceiling, file, errors);
         }
         if (errors.Count > 0) return new LevelParse(null, errors);
         return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces)
@@ -272,18 +268,48 @@ public static class LevelLoader
             : TempoMap.Read(Path.Combine(TempoMap.folder, name));
 
     /// <summary>
-    /// Builds the level into the current scene: the floor and ceiling along the whole course, the
-    /// opening colours, every piece, then the avatar, camera and screens.
+    /// Builds the level into the current scene: the floor and ceiling along the whole course, every
+    /// piece, then the avatar, camera (in the level's theme colour) and screens.
     /// </summary>
     public static GamePlay Build(LevelFile level)
     {
         var course = new CourseBuilder();
         float to = level.length + 80f;
         course.Ground(StartX, to).Ceiling(StartX, to, level.ceiling);
-        // Just ahead of the avatar, so the level opens in its own colours.
-        course.ColorTrigger(0.5f, level.theme, 0f, level.ceiling);
         foreach (LevelPiece p in level.pieces) Array.Find(Kinds, k => k.name == p.kind)!.make(course, p, level);
-        return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form);
+        // The camera starts in the theme rather than blending to it at a trigger by the start: the
+        // colour probe would reach that trigger again from the start in every wait after a death.
+        return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form, level.theme);
+    }
+
+    /// <summary>
+    /// Every position and size must stay on the course: a size is built block by block, so one stray
+    /// digit in a `to` or `w` would otherwise make millions of them.
+    /// </summary>
+    private static void CheckOnCourse(LevelPiece p, float length, float ceiling, string file, List<string> errors)
+    {
+        float xMin = StartX, xMax = length + 40f, yMin = -10f, yMax = ceiling + 10f;
+        void Off(string what, float v, float lo, float hi) =>
+            errors.Add($"{file}:{p.line}: {what} {Show(v)} is off the course ({Show(lo)} to {Show(hi)})");
+        if (p.x < xMin || p.x > xMax) Off("x", p.x, xMin, xMax);
+        if (p.y < yMin || p.y > yMax) Off("y", p.y, yMin, yMax);
+        if (p.Get("to") is not null)
+        {
+            float to = F(p, "to", 0f);
+            // Ground and ceiling run along x to `to`; every other span runs up to a height.
+            if (p.kind is "ground" or "ceiling") { if (to < xMin || to > xMax) Off("to", to, xMin, xMax); }
+            else if (to < yMin || to > yMax) Off("to", to, yMin, yMax);
+        }
+        if (p.Get("w") is not null && p.x + F(p, "w", 1f) > xMax) Off("x + w", p.x + F(p, "w", 1f), xMin, xMax);
+        if (p.Get("h") is not null && p.y + F(p, "h", 1f) > yMax) Off("y + h", p.y + F(p, "h", 1f), yMin, yMax);
+        if (p.Get("rects") is { } rects)
+        {
+            foreach (Rect r in ParseRects(rects))
+            {
+                if (r.x < xMin || r.x + r.width > xMax) Off("a platform's x", r.x < xMin ? r.x : r.x + r.width, xMin, xMax);
+                if (r.y < yMin || r.y + r.height > yMax) Off("a platform's y", r.y < yMin ? r.y : r.y + r.height, yMin, yMax);
+            }
+        }
     }
 
     private static readonly HashSet<string> HeaderKeys = ["level", "length", "ceiling", "theme", "start"];
