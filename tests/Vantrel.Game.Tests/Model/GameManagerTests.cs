@@ -87,7 +87,7 @@ public sealed class GameManagerTests : IDisposable
             }
         }
         Assert.Equal(10, emptied);
-        Assert.Equal(19, fields.Length);
+        Assert.Equal(20, fields.Length);
     }
 
     [Fact]
