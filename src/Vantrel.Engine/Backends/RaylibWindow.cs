@@ -37,8 +37,14 @@ internal sealed class RaylibWindow : IWindow, IInputSource
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("raylib could not create a window (is there a display?)");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
-        if (options.fullscreen) Raylib.ToggleFullscreen();
+        if (options.fullscreen) ToggleFullscreen();
     }
+
+    public bool fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    // A borderless window the size of the monitor rather than a video-mode switch: the drawable
+    // size then always matches what we lay out for, and switching back restores the old window.
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     public IInputSource input => this;
     public IRenderBackend renderer => renderBackend ??= new RaylibRenderBackend();

@@ -47,6 +47,7 @@ public sealed class DesktopHost
         }
         loop.input = window.input;
         Screen.SetSize(window.width, window.height);
+        Screen.fullScreen = window.fullscreen;
         RenderSystem.UseBackend(window.renderer);
         AudioSystem.UseDeviceIfAvailable();
         // A scripted run (screenshots, timed runs) steps 1/60 s per frame, so frame N shows what a
@@ -78,6 +79,11 @@ public sealed class DesktopHost
                     break;
                 }
                 window.EndFrame();
+                if (FullscreenKeys.Pressed())
+                {
+                    window.ToggleFullscreen();
+                    Screen.fullScreen = window.fullscreen;
+                }
                 if (frames > 0 && screenshotPath is null && Time.frameCount >= frames) break;
             }
             Application.NotifyQuit();

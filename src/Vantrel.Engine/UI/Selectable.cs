@@ -91,11 +91,16 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
         return colors.normalColor;
     }
 
+    /// <summary>The ring drawn around the widget while it has keyboard focus.</summary>
+    public Color focusColor = Color.white;
+
     internal void RefreshTint()
     {
         Graphic? g = targetGraphic;
         if (!g.Alive()) return;
         g!.tint = StateColor() * colors.colorMultiplier;
+        // A tint alone is easy to miss from across the room; the ring is not.
+        if (g is Image image) image.focusRing = isSelected && IsInteractable() ? focusColor : null;
     }
 
     internal override void EngineEnable()
@@ -108,7 +113,11 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     {
         UiSystem.instance.RemoveSelectable(this);
         isPointerInside = isPointerDown = false;
-        if (target.Alive()) target!.tint = Color.white;
+        if (target.Alive())
+        {
+            target!.tint = Color.white;
+            if (target is Image image) image.focusRing = null;
+        }
         base.EngineDisable();
     }
 }

@@ -248,7 +248,8 @@ internal sealed class UiSystem : EngineSystem
         for (MoveDirection d = MoveDirection.Up; d <= MoveDirection.Right; d++)
             if (Vantrel.Engine.Input.Input.GetMoveDown(d)) Navigate(d);
 
-        if (Vantrel.Engine.Input.Input.submitDown)
+        // Alt+Enter switches full screen; it must not also press the focused button.
+        if (Vantrel.Engine.Input.Input.submitDown && !FullscreenKeys.altHeld)
         {
             Selectable? target = selected.Alive() && selected!.isActiveAndEnabled && selected.IsInteractable() ? selected
                 : TopDialog() is { } d && d.submitButton.Alive() ? d.submitButton : null;
@@ -260,11 +261,27 @@ internal sealed class UiSystem : EngineSystem
             }
         }
 
-        if (Vantrel.Engine.Input.Input.cancelDown && TopDialog() is { } top && top.cancelButton.Alive() && Submit(top.cancelButton!))
+        if (Vantrel.Engine.Input.Input.cancelDown && TopDialog() is { } top && Cancel(top))
         {
             Vantrel.Engine.Input.Input.Swallow(KeyCode.Escape);
             Vantrel.Engine.Input.Input.Swallow(KeyCode.GamepadEast);
         }
+    }
+
+    /// <summary>The dialog's answer to Escape: its cancel button, else its cancel event; false when it has neither.</summary>
+    private static bool Cancel(DialogKeys dialog)
+    {
+        if (dialog.cancelButton.Alive() && Submit(dialog.cancelButton!)) return true;
+        if (dialog.onCancel.listenerCount == 0) return false;
+        try
+        {
+            dialog.onCancel.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Runtime.ReportHookException(ex, dialog);
+        }
+        return true;
     }
 
     private bool CanFocus(Selectable s) => s.isActiveAndEnabled && s.focusable && s.IsInteractable() && InsideTopDialog(s);

@@ -18,6 +18,8 @@ public sealed class LevelButtonControl : Behaviour
     public Sprite? starOff;
     public bool objAnimationLoading;
     public Transform? stars;
+    public Color starOnColor = Color.white;
+    public Color starOffColor = new(1f, 1f, 1f, 0.25f);
 
     /// <summary>Starts the level in practice.</summary>
     public Button? practiceButton;
@@ -75,8 +77,14 @@ public sealed class LevelButtonControl : Behaviour
     public void LoadLevel()
     {
         ButtonSound.Play();
-        ScenesLoader.LoadLevel(level);
-        objAnimationLoading = true;
+        if (ScenesLoader.TryLoadLevel(level))
+        {
+            objAnimationLoading = true;
+            return;
+        }
+        // The player stays here; without a word the press would just seem lost.
+        if (GameManager.Instance.levelController is LevelController lc && lc.IsAlive)
+            lc.ShowNotice(string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COULD NOT BE LOADED", level));
     }
 
     public void InitData()
@@ -97,8 +105,7 @@ public sealed class LevelButtonControl : Behaviour
             Image? img = stars.GetChild(i).GetComponent<Image>();
             if (img is null) continue;
             img.sprite = s > 0 ? startOn : starOff;
-            // Without star art the colour tells earned from missing.
-            img.color = s > 0 ? Art.NeonPalette.Amber : Art.NeonPalette.Ice.WithAlpha(0.18f);
+            img.color = s > 0 ? starOnColor : starOffColor;
             if (s > 0) s--;
         }
     }

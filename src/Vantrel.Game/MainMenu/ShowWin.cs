@@ -14,6 +14,9 @@ public sealed class ShowWin : Behaviour
     public GameObject?[] star = new GameObject?[3];
     public Text? totalJumpText;
 
+    /// <summary>Scene-set: the percentage reached, shown as on the game-over screen.</summary>
+    public Text? percentText;
+
     /// <summary>"New best: N %", shown only when this attempt beat the level's best.</summary>
     public Text? newBestText;
 
@@ -25,6 +28,8 @@ public sealed class ShowWin : Behaviour
         newPosY = transform.localPosition.y;
         if (totalJumpText.Alive())
             totalJumpText!.text = "Jump: " + GameManager.Instance.gameLevelsManager.countClick.ToString(CultureInfo.InvariantCulture);
+        if (percentText.Alive())
+            percentText!.text = ((int)MathF.Floor(GameManager.Instance.gameLevelsManager.timeRemaining)).ToString(CultureInfo.InvariantCulture) + "%";
         nextButton?.onClick.AddListener(OnPlay);
         exitButton?.onClick.AddListener(OnExit);
         reloadButton?.onClick.AddListener(OnReset);

@@ -103,6 +103,7 @@ public partial class GamePlay : Behaviour
         EventConfig.LateDestroyPlayer += EventConfig_LateDestroyPlayer;
         EventConfig.ResetPlayer += EventConfig_ResetPlayer;
         EventConfig.ResetClickESC += EventConfig_ResetClickESC;
+        EventConfig.GameOver += EventConfig_GameOver;
     }
 
     protected override void OnDestroy()
@@ -115,6 +116,7 @@ public partial class GamePlay : Behaviour
         EventConfig.LateDestroyPlayer -= EventConfig_LateDestroyPlayer;
         EventConfig.ResetPlayer -= EventConfig_ResetPlayer;
         EventConfig.ResetClickESC -= EventConfig_ResetClickESC;
+        EventConfig.GameOver -= EventConfig_GameOver;
     }
 
     /// <summary>Waits for the level's track; a missing track leaves the level silent, not stuck.</summary>
@@ -169,9 +171,34 @@ public partial class GamePlay : Behaviour
     private void Escape()
     {
         int old = keycode;
+        if (old == 0 && !CanPause()) return;
         keycode = old + 1;
         if (old == 0) Pause();
         else if (old == 1) Resume();
+    }
+
+    /// <summary>
+    /// A pause is for a running attempt: not from the death to the next attempt (the pause button
+    /// is hidden then too), not after the win, and never under an ad.
+    /// </summary>
+    public bool CanPause()
+    {
+        if (AdmobManager.instance is { } ads && (ads.isShowInter || ads.isShowAppOpen)) return false;
+        if ((gameOver.Alive() && gameOver!.activeSelf) || (showWin.Alive() && showWin!.activeSelf)) return false;
+        PlayerRun? run = GameManager.Instance.playerRun;
+        if (run.Alive() && (run!.gameover || run.victory || run.showwin)) return false;
+        return !dead;
+    }
+
+    // From the death until the next attempt starts; the run's own flag clears long before that.
+    private bool dead;
+
+    public void EventConfig_GameOver(bool over)
+    {
+        if (!over) return;
+        dead = true;
+        // A pause button that cannot pause would only read as broken.
+        btnPlause?.SetActive(false);
     }
 
     private void Pause()
@@ -197,6 +224,7 @@ public partial class GamePlay : Behaviour
     /// </summary>
     public void OnPlause()
     {
+        if (!CanPause()) return;
         if (keycode == 0) keycode = 1;
         Pause();
         ButtonSound.Play();
@@ -354,6 +382,7 @@ public partial class GamePlay : Behaviour
     public void EventConfig_LateDestroyPlayer(bool audioplay)
     {
         if (!audioplay) return;
+        dead = false;
         PlayLevelAudio();
         btnPlause?.SetActive(true);
         StartAttempt();
