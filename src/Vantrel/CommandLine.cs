@@ -75,7 +75,13 @@ internal sealed class CommandLine
                 case "--fullscreen": cl.fullscreen = true; break;
                 case "--mute": cl.mute = true; break;
                 case "--verbose": cl.verbose = true; break;
-                case "--data-dir": cl.dataDir = Value(); break;
+                case "--data-dir":
+                    if (Value() is { } d)
+                    {
+                        if (DataDirProblem(d) is { } problem) cl.error = problem;
+                        else cl.dataDir = d;
+                    }
+                    break;
                 case "--screenshot": cl.screenshot = Value(); break;
                 case "--scene": cl.scene = Value(); break;
                 case "--level":
@@ -112,6 +118,23 @@ internal sealed class CommandLine
 
     private static int? LevelNumber(string s) =>
         int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 20 ? n : null;
+
+    // The folder is created later, when the first save or log line needs it; only what can never be a
+    // folder is refused here, so the player sees one line instead of an exception.
+    private static string? DataDirProblem(string d)
+    {
+        if (string.IsNullOrWhiteSpace(d) || d.Contains('\0')) return $"--data-dir wants a folder, not '{d}'";
+        try
+        {
+            string full = System.IO.Path.GetFullPath(d);
+            if (System.IO.File.Exists(full)) return $"--data-dir '{d}' is a file, not a folder";
+        }
+        catch (Exception ex) when (ex is ArgumentException or NotSupportedException or System.IO.PathTooLongException or System.Security.SecurityException)
+        {
+            return $"--data-dir wants a folder, not '{d}'";
+        }
+        return null;
+    }
 
     private static bool TryParseSize(string s, out int w, out int h)
     {

@@ -11,6 +11,7 @@ public sealed class AudioSource : Behaviour
     private AudioClip? currentClip;
     private AudioVoice? voice;
     private float volumeValue = 1f;
+    private float? oneShotValue;
     private bool pausedFlag;
 
     /// <summary>The clip <see cref="Play"/> plays. Changing it stops the current one (one-shots go on).</summary>
@@ -25,11 +26,21 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>0 to 1; applies to the clip and the one-shots alike, from the next frame's mix on.</summary>
+    /// <summary>0 to 1; applies to the clip, and to the one-shots unless <see cref="oneShotVolume"/> is set; heard from the next mix on.</summary>
     public float volume
     {
         get => volumeValue;
-        set => volumeValue = value < 0f ? 0f : value > 1f ? 1f : value;
+        set => volumeValue = Clamp01(value);
+    }
+
+    /// <summary>
+    /// When set (0 to 1), the one-shots play at this volume instead of <see cref="volume"/>, so music and
+    /// effects can have a level each on one source. Null: the one-shots follow <see cref="volume"/>.
+    /// </summary>
+    public float? oneShotVolume
+    {
+        get => oneShotValue;
+        set => oneShotValue = value is { } v ? Clamp01(v) : null;
     }
 
     /// <summary>The clip starts over at its end instead of stopping (one-shots never loop).</summary>
@@ -135,6 +146,8 @@ public sealed class AudioSource : Behaviour
         voice = null;
         AudioSystem.EndVoice(v);
     }
+
+    private static float Clamp01(float v) => v < 0f ? 0f : v > 1f ? 1f : v;
 
     private bool CanSound() => !destroyed && owner is not null && isActiveAndEnabled;
 }

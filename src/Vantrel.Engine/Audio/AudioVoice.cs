@@ -23,9 +23,10 @@ internal sealed class AudioVoice
 
     internal double time => clip.frequency > 0 ? position / clip.frequency : 0.0;
 
-    /// <summary>Loudness after the source's volume and mute, the one-shot scale and the global mute.</summary>
+    /// <summary>Loudness after the source's volume (or one-shot volume) and mute, the one-shot scale and the global mute.</summary>
     internal float effectiveVolume =>
-        AudioSystem.muted || source is null || source.mute ? 0f : source.volume * volumeScale;
+        AudioSystem.muted || source is null || source.mute ? 0f
+        : (oneShot && source.oneShotVolume is { } effects ? effects : source.volume) * volumeScale;
 
     internal void Clear()
     {

@@ -40,4 +40,8 @@ public static class LevelCatalogue
         if (parse.level is null) Debug.LogError($"{SceneName(number)} is not loaded: its level file has problems");
         return parse.level;
     }
+
+    /// <summary>What the level select calls level <paramref name="number"/>: its file's name, or its number when the file has none or will not load.</summary>
+    public static string DisplayName(int number) =>
+        Read(number).level is { name.Length: > 0 } l ? l.name : string.Format(CultureInfo.InvariantCulture, "LEVEL {0}", number);
 }

@@ -4,14 +4,16 @@ using Vantrel.Engine.UI;
 
 namespace Vantrel;
 
-/// <summary>The pause screen: resume, leave, restart, and the settings' speed and volume during a level.</summary>
+/// <summary>The pause screen: resume, leave, restart, and the settings' speed and the two volumes during a level.</summary>
 public sealed class Plause : Behaviour
 {
     public Button? playButton;
     public Button? exitButton;
     public Button? resetButton;
     public Slider? speedSlider;
+    /// <summary>The music volume.</summary>
     public Slider? VolumeSlider;
+    public Slider? EffectsSlider;
 
     private float minspeed;
     private float maxspeed;
@@ -26,6 +28,11 @@ public sealed class Plause : Behaviour
         {
             VolumeSlider!.value = s.volume;
             VolumeSlider.onValueChanged.AddListener(_ => AudioClick());
+        }
+        if (EffectsSlider.Alive())
+        {
+            EffectsSlider!.value = GameManager.Instance.sound.effectsVolume;
+            EffectsSlider.onValueChanged.AddListener(_ => EffectsClick());
         }
         if (speedSlider.Alive())
         {
@@ -51,6 +58,16 @@ public sealed class Plause : Behaviour
         GameSettings s = GameManager.Instance.settings;
         s.volume = VolumeSlider!.value;
         s.Save();
+        AudioManager.ApplyVolumes();
+    }
+
+    public void EffectsClick()
+    {
+        if (!EffectsSlider.Alive()) return;
+        SoundSettings s = GameManager.Instance.sound;
+        s.effectsVolume = EffectsSlider!.value;
+        s.Save();
+        AudioManager.ApplyVolumes();
     }
 
     public void OnPlay()

@@ -1,12 +1,15 @@
+using Utilities;
 using Utilities.UI;
 using Vantrel.Engine.UI;
 
 namespace Vantrel;
 
-/// <summary>The settings panel: volume, game speed in five steps and auto-retry, each saved the moment it changes.</summary>
+/// <summary>The settings panel: music and effects volume, game speed in five steps and auto-retry, each saved the moment it changes.</summary>
 public sealed class Setting : Behaviour
 {
+    /// <summary>The music volume.</summary>
     public Slider? VolumeSlider;
+    public Slider? EffectsSlider;
     public Slider? speedSlider;
     public Toggle? toggle;
 
@@ -20,6 +23,7 @@ public sealed class Setting : Behaviour
         GameSettings s = gm.settings;
         // Values go in before the handlers, so opening the panel writes nothing through them.
         if (VolumeSlider.Alive()) VolumeSlider!.value = s.volume;
+        if (EffectsSlider.Alive()) EffectsSlider!.value = gm.sound.effectsVolume;
         if (speedSlider.Alive()) speedSlider!.value = s.speed;
         if (toggle.Alive()) toggle!.isOn = s.autoRetry;
         if (speedSlider.Alive())
@@ -31,7 +35,11 @@ public sealed class Setting : Behaviour
         toggle?.onValueChanged.AddListener(_ => Click());
     }
 
-    protected override void Update() => SliderClick();
+    protected override void Update()
+    {
+        SliderClick();
+        EffectsClick();
+    }
 
     /// <summary>
     /// The slider position of the step nearest <paramref name="value"/>: four equal steps over the range,
@@ -63,6 +71,17 @@ public sealed class Setting : Behaviour
         if (s.volume == VolumeSlider!.value) return;
         s.volume = VolumeSlider.value;
         s.Save();
+        AudioManager.ApplyVolumes();
+    }
+
+    public void EffectsClick()
+    {
+        if (!EffectsSlider.Alive()) return;
+        SoundSettings s = GameManager.Instance.sound;
+        if (s.effectsVolume == EffectsSlider!.value) return;
+        s.effectsVolume = EffectsSlider.value;
+        s.Save();
+        AudioManager.ApplyVolumes();
     }
 
     public void Click()

@@ -46,6 +46,12 @@ public sealed class GameManager
     /// <summary>Filled by the audio manager on creation; it persists, so <see cref="ResetMemory"/> keeps it.</summary>
     public AudioManager? audio;
 
+    /// <summary>The effects volume, stored apart from the four records above.</summary>
+    public SoundSettings sound;
+
+    /// <summary>Attempts, jumps and practice bests per level, stored apart from the four records above.</summary>
+    public LevelStats levelStats;
+
     private GameManager()
     {
         settings = GameSettings.Load();
@@ -53,6 +59,8 @@ public sealed class GameManager
         change = Change.Load();
         gameLevelsManager = GameLevelsManager.Load();
         dataConfig = DataConfig.Load();
+        sound = SoundSettings.Load();
+        levelStats = LevelStats.Load();
     }
 
     /// <summary>The process-wide instance; the first read loads the records.</summary>

@@ -73,13 +73,24 @@ public sealed class DestroyPlayer : Behaviour, IActivePlayer
 
     private void OnAdClosed() => isStartDelayReloadGame = true;
 
-    private bool IsLeader => GameManager.Instance.destroyPlayers is not DestroyPlayer registered || !registered.Alive() || registered == this;
+    /// <summary>
+    /// The registered instance leads while it is switched on. Once its holder is off (the clone's
+    /// after dual mode), the first live instance to see the death takes the slot over: a switched
+    /// off leader would never run the restart, and the level would wait for it for good.
+    /// </summary>
+    private bool ClaimLead()
+    {
+        GameManager gm = GameManager.Instance;
+        if (gm.destroyPlayers is DestroyPlayer registered && registered.Alive() && registered.isActiveAndEnabled) return registered == this;
+        gm.destroyPlayers = this;
+        return true;
+    }
 
     private void GameOver()
     {
         if (GameManager.Instance.playerRun is not PlayerRun run || !run.Alive()) return;
         if (!run.gameover || run.victory || latedestroyEff) return;
-        bool leader = IsLeader;
+        bool leader = ClaimLead();
         if (!gameOV)
         {
             isStartDelayReloadGame = false;
@@ -106,7 +117,9 @@ public sealed class DestroyPlayer : Behaviour, IActivePlayer
         bool ready = leader ? isStartDelayReloadGame : LeaderRestarting();
         if (!ready) return;
         latedestroyEff = true;
-        StartCoroutine(Restart(leader));
+        // On the avatar root, which is never switched off: the reset this routine sets off turns
+        // the clone's holder off, and a routine running there would end with it.
+        run.StartCoroutine(Restart(leader));
     }
 
     private static bool LeaderRestarting() =>

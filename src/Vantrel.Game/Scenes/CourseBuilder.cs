@@ -118,6 +118,8 @@ public sealed class CourseBuilder
     {
         const float height = 3f;
         GameObject go = Make("Point" + id, Tag.Point, x - 0.2f, y, x + 0.2f, y + height, trigger: true);
+        // The player controller's probe is the one that records it, and it sees this layer only.
+        go.layer = GameLayers.Trigger;
         CourseSprites.Look(go, SpriteAtlas.Get(CourseLooks.Checkpoint));
         go.AddComponent<Point>().id = id;
         return this;
@@ -320,6 +322,29 @@ public sealed class CourseBuilder
         var sprites = new Sprite?[CourseLooks.Squares.Length];
         for (int i = 0; i < sprites.Length; i++) sprites[i] = SpriteAtlas.Get(CourseLooks.Squares[i]);
         square.sprites = sprites;
+        return this;
+    }
+
+    /// <summary>
+    /// Scenery that nothing touches: no collider, drawn behind the course, one look per cell over
+    /// <paramref name="width"/> by <paramref name="height"/> blocks.
+    /// </summary>
+    public CourseBuilder Decoration(float x, float y, string look, float width = 1f, float height = 1f)
+    {
+        var go = new GameObject("Decoration");
+        go.transform.position = new Vector3(x, y, 0f);
+        Sprite sprite = SpriteAtlas.Get(CourseLooks.DecorationName(look));
+        int w = Math.Max(1, (int)MathF.Round(width)), h = Math.Max(1, (int)MathF.Round(height));
+        for (int i = 0; i < w; i++)
+            for (int j = 0; j < h; j++)
+            {
+                var cell = new GameObject("Look");
+                cell.transform.SetParent(go.transform, worldPositionStays: false);
+                cell.transform.localPosition = new Vector3(i + 0.5f, j + 0.5f, 0f);
+                SpriteRenderer sr = cell.AddComponent<SpriteRenderer>();
+                sr.sprite = sprite;
+                sr.sortingOrder = -1;
+            }
         return this;
     }
 

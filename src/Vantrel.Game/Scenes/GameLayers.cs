@@ -12,7 +12,7 @@ public static class GameLayers
     /// <summary>Portals, apart from gravity portals: seen by the portal probes only.</summary>
     public const int Portal = 11;
 
-    /// <summary>Colour triggers: seen by the player controller's colour probe only, so rings and pads never re-raise a colour.</summary>
+    /// <summary>Colour triggers and checkpoints: seen by the player controller's colour probe only, so rings and pads never re-raise a colour.</summary>
     public const int Trigger = 12;
 
     /// <summary>Names the layers and keeps an avatar's own colliders (bodies, wall sensor) from touching each other.</summary>

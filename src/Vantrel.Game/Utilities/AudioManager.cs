@@ -5,7 +5,7 @@ namespace Utilities;
 
 /// <summary>
 /// Every sound of the game goes through one source: the looping music of the menu or the level, and
-/// the click and death effects over it, always at the saved volume. One instance lives for the whole
+/// the click and death effects over it, the music at the saved volume and the effects at their own. One instance lives for the whole
 /// run; its playback operations are static so any screen can call them.
 /// </summary>
 public class AudioManager : Behaviour
@@ -39,7 +39,16 @@ public class AudioManager : Behaviour
 
     protected override void Update()
     {
-        if (IsTheManager && audioSource.Alive()) audioSource!.volume = GameManager.Instance.settings.volume;
+        if (IsTheManager) ApplyVolumes();
+    }
+
+    /// <summary>Puts the saved music and effects volumes on the source; the sliders call it so a change is heard at once.</summary>
+    public static void ApplyVolumes()
+    {
+        if (!audioSource.Alive()) return;
+        GameManager gm = GameManager.Instance;
+        audioSource!.volume = gm.settings.volume;
+        audioSource.oneShotVolume = gm.sound.effectsVolume;
     }
 
     /// <summary>Swaps the three shared clips for the packaged ones; ends once all three have arrived, failed or not.</summary>

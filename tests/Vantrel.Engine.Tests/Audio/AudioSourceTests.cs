@@ -147,6 +147,26 @@ public class AudioSourceTests
         Assert.Equal([1f, 0.5f], Heard());
     }
 
+    //  music volume | one-shot volume | clip heard | one-shot (scale 0.5) heard
+    [Theory]
+    [InlineData(0.8f, null, 0.8f, 0.4f)]   // unset: effects follow the music
+    [InlineData(0f, 1f, 0f, 0.5f)]         // music off, effects still heard
+    [InlineData(1f, 0f, 1f, 0f)]           // effects off, music still heard
+    [InlineData(0.5f, 2f, 0.5f, 0.5f)]     // clamped to 1
+    public void A_one_shot_volume_sets_the_effects_apart_from_the_clip(float volume, float? oneShot, float clipHeard, float shotHeard)
+    {
+        _ = new HeadlessHost();
+        AudioSource source = NewSource(loop: true);
+        source.Play();
+        source.PlayOneShot(click, 0.5f);
+
+        source.volume = volume;
+        source.oneShotVolume = oneShot;
+
+        float[] heard = VoicesOf(source).Select(v => v.effectiveVolume).ToArray();
+        Assert.Equal([clipHeard, shotHeard], heard);
+    }
+
     [Fact]
     public void Audio_runs_on_unscaled_time_and_a_clip_started_mid_frame_starts_counting_next_frame()
     {

@@ -38,6 +38,29 @@ public sealed class CommandLineTests
         Assert.Equal(message, CommandLine.Parse(Split(args)).error);
     }
 
+    [Theory]
+    [InlineData("", "--data-dir wants a folder, not ''")]
+    [InlineData("   ", "--data-dir wants a folder, not '   '")]
+    [InlineData("a\0b", "--data-dir wants a folder, not 'a\0b'")]
+    public void AnUnusableDataFolderIsRefusedWithAMessage(string dir, string message)
+    {
+        Assert.Equal(message, CommandLine.Parse(["--data-dir", dir]).error);
+    }
+
+    [Fact]
+    public void ADataFolderThatIsAFileIsRefused()
+    {
+        string file = System.IO.Path.GetTempFileName();
+        try
+        {
+            Assert.Equal($"--data-dir '{file}' is a file, not a folder", CommandLine.Parse(["--data-dir", file]).error);
+        }
+        finally
+        {
+            System.IO.File.Delete(file);
+        }
+    }
+
     [Fact]
     public void ToolOptionsParseTogether()
     {

@@ -23,6 +23,11 @@ public sealed class LevelLoaderTests
     [InlineData("wall 80 0 way=6 end=-3 w=2", "wall", 80f, 0f)]
     [InlineData("platforms 90 0 start=20 end=-5 rects=90:0:2:1;94:2:3:1", "platforms", 90f, 0f)]
     [InlineData("revival 100 0 id=1 form=ball", "revival", 100f, 0f)]
+    [InlineData("ceiling 20 5 to=40", "ceiling", 20f, 5f)]
+    [InlineData("ground 10 1 to=240", "ground", 10f, 1f)]
+    [InlineData("ceiling 110 3 to=120", "ceiling", 110f, 3f)]
+    [InlineData("deco 110 2 look=chain h=3", "deco", 110f, 2f)]
+    [InlineData("ceiling 120 4 to=130", "ceiling", 120f, 4f)]
     public void GoodLinesBecomePieces(string line, string kind, float x, float y)
     {
         LevelParse p = Parse(line);
@@ -45,8 +50,17 @@ public sealed class LevelLoaderTests
     [InlineData("colour 10 0 number=16", "number=16: number wants a colour number from 1 to 15")]
     [InlineData("speed 10 0 speed=fast", "speed=fast: speed wants slow, normal")]
     [InlineData("platforms 10 0 start=1 end=1 rects=1:2:3", "rects wants rectangles")]
+    [InlineData("deco 10 0 look=tree", "look=tree: look wants frame, chain or glow")]
     [InlineData("block 500 0", "x 500 is off the course")]
     [InlineData("block 10 NaN", "y 'NaN' is not a number")]
+    // Sizes are built piece by piece: a runaway one must be refused, not built.
+    [InlineData("ground 10 1 to=999999999", "to 1000000000 is off the course (-20 to 240)")]
+    [InlineData("ceiling 10 5 to=-500", "to -500 is off the course (-20 to 240)")]
+    [InlineData("block 10 0 w=10000000", "x + w 10000010 is off the course (-20 to 240)")]
+    [InlineData("block 10 0 h=5000", "y + h 5000 is off the course (-10 to 17)")]
+    [InlineData("gravity 10 0 up=yes to=99", "to 99 is off the course (-10 to 17)")]
+    [InlineData("platforms 10 0 start=1 end=1 rects=10:0:99999:1", "a platform's x 100009 is off the course (-20 to 240)")]
+    [InlineData("ceiling 10 5", "'ceiling' needs to=")]
     public void BadLinesNameFileLineAndProblem(string line, string problem)
     {
         LevelParse p = Parse("star 5 1\n" + line);
@@ -63,6 +77,20 @@ public sealed class LevelLoaderTests
     [InlineData("level 2\nlength 200\nceiling 1\ntheme 3\n", "Level2.txt:3: ceiling wants a number from 3 to 30, not '1'")]
     [InlineData("level 2\nlength 200\nceiling 7\ntheme 3\nstart boat\n", "Level2.txt:5: start wants cube, ship, ball, ufo, robot, spider or wave")]
     public void HeaderProblems(string text, string error) => Assert.Equal([error], LevelLoader.Parse(text, "Level2.txt").errors);
+
+    [Theory]
+    [InlineData("name First Light   # the opener\n", "First Light", null)]
+    [InlineData("name   Mirror  Turn\n", "Mirror  Turn", null)]
+    [InlineData("", "", null)]
+    [InlineData("name\n", null, "Level2.txt:5: 'name' wants the level's name")]
+    [InlineData("name   # none\n", null, "Level2.txt:5: 'name' wants the level's name")]
+    [InlineData("name A\nname B\n", null, "Level2.txt:6: 'name' given twice (first on line 5)")]
+    public void TheNameRunsToTheEndOfItsLine(string line, string? name, string? error)
+    {
+        LevelParse p = LevelLoader.Parse(Header + line, "Level2.txt");
+        Assert.Equal(error is null ? [] : [error], p.errors);
+        Assert.Equal(name, p.level?.name);
+    }
 
     [Fact]
     public void EveryProblemIsReportedNotOnlyTheFirst()

@@ -51,6 +51,15 @@ public sealed class LevelReplayTests : IDisposable
         }
     }
 
+    [Fact]
+    public void DecorationStandsInTheWayOfNothing()
+    {
+        // A wall of scenery across the run, and a chain down to the floor: a run without input still wins.
+        LevelFile level = LevelLoader.Parse("level 1\nlength 60\nceiling 7\ntheme 1\ndeco 20 0 look=frame w=3 h=7\ndeco 30 0 look=chain h=7\n" +
+            "deco 40 0.5 look=glow\n", "Deco.txt").level!;
+        Assert.True(new LevelReplay([]).Play(level).won);
+    }
+
     [Theory]
     [InlineData("Level20")]  // no file
     [InlineData("Level19")]
