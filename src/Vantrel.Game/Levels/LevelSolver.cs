@@ -265,7 +265,8 @@ public sealed class LevelSolver
             passed++;
             last = i;
         }
-        return sim.stars < passed ? last : -1;
+        // A run scores three stars at most: past the third, the rest are scenery.
+        return sim.stars < Math.Min(passed, 3) ? last : -1;
     }
 
     /// <summary>A run played on from <c>start</c> with the button left as <c>held</c>, until it was won or failed at <c>end</c>.</summary>
