@@ -63,7 +63,9 @@ internal static class RenderWindowTiming
     {
         public double lastFlushMs;
 
-        public void UploadPage(int page, int width, int height, byte[] rgba) => inner.UploadPage(page, width, height, rgba);
+        public void CreatePage(int page, int width, int height) => inner.CreatePage(page, width, height);
+        public void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba) => inner.UploadRegion(page, x, y, width, height, rgba);
+        public void FinishPage(int page) => inner.FinishPage(page);
         public void BeginFrame(int width, int height) => inner.BeginFrame(width, height);
         public void Clear(Vantrel.Engine.Core.Color color) => inner.Clear(color);
         public void DrawQuads(ReadOnlySpan<SpriteQuad> quads) => inner.DrawQuads(quads);

@@ -2,45 +2,59 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Linq;
 using System.Threading.Tasks;
 using Vantrel.AudioForge;
+using Vantrel.Levels;
 
-// Composes and encodes the packaged music and effects. Same seed, same bytes.
-//   dotnet run --project tools/Vantrel.AudioForge [-- --seed N] [--out ASSETS_DIR]
-const int Rate = 44100;
-const float Quality = 0.0f;
-
+// Composes and encodes the packaged music and effects, and writes each level track's tempo map.
+// Same seed, same bytes. The level tracks are planned in Tracks.txt beside this file.
+//   dotnet run --project tools/Vantrel.AudioForge [-- --maps] [--level N]... [--seed N] [--out ASSETS_DIR]
+const string Usage = "usage: [--maps] [--level N]... [--seed N] [--out ASSETS_DIR]";
 ulong seed = 2024;
 string? assets = null;
+bool mapsOnly = false;
+var only = new SortedSet<int>();
 for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--seed" && i + 1 < args.Length) seed = ulong.Parse(args[++i], CultureInfo.InvariantCulture);
+    if (args[i] == "--seed" && i + 1 < args.Length && ulong.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out ulong s)) (seed, i) = (s, i + 1);
     else if (args[i] == "--out" && i + 1 < args.Length) assets = args[++i];
+    else if (args[i] == "--maps") mapsOnly = true;
+    else if (args[i] == "--level" && i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out int n)
+             && n >= 1 && n <= LevelLoader.MaxLevel) (_, i) = (only.Add(n), i + 1);
     else
     {
-        Console.Error.WriteLine($"unknown argument '{args[i]}'; usage: [--seed N] [--out ASSETS_DIR]");
+        Console.Error.WriteLine($"bad argument '{args[i]}'; {Usage}");
         return 2;
     }
 }
-assets ??= Path.Combine(FindRepoRoot(), "assets");
+string root = Forge.FindRepoRoot();
+assets ??= Path.Combine(root, "assets");
 string audios = Path.Combine(assets, "StreamingAssets", "Audios");
 string resources = Path.Combine(assets, "Resources");
 Directory.CreateDirectory(audios);
 Directory.CreateDirectory(resources);
 
-var jobs = new List<(string name, bool shared, Func<Mix> make)>();
-IReadOnlyList<string> names = Vantrel.GamePlay.AudioNames;
-for (int i = 0; i < names.Count; i++)
+var forge = new Forge(root, seed);
+if (forge.errors.Count > 0)
 {
-    int level = i;
-    jobs.Add((names[i], false, () => Composer.Compose(LevelStyle(level, seed), seed * 101 + (ulong)level, Rate)));
+    foreach (string e in forge.errors) Console.Error.WriteLine(e);
+    return 2;
 }
-jobs.Add(("Menu", true, () => Composer.Compose(new Composer.Style(45, 1, 96, 0, 3, 72, calm: true), seed * 101 + 77, Rate)));
-jobs.Add(("button_Click", true, () => Effects.ButtonClick(Rate, new Rng(seed * 101 + 78))));
-jobs.Add(("die_Audio", true, () => Effects.DieAudio(Rate, new Rng(seed * 101 + 79))));
+foreach (string note in forge.notes) Console.WriteLine(note);
+
+int[] levels = only.Count > 0 ? only.ToArray() : Enumerable.Range(1, forge.plans.Count).ToArray();
+foreach (int level in levels) File.WriteAllText(Path.Combine(audios, TempoMap.FileNameOf(forge.TrackName(level))), forge.MapText(level));
+Console.WriteLine($"{levels.Length} tempo maps written to {audios}");
+if (mapsOnly) return 0;
+
+var jobs = new List<(string name, bool shared, Func<byte[]> make)>();
+foreach (int level in levels) jobs.Add((forge.TrackName(level), false, () => forge.Track(level)));
+if (only.Count == 0)
+    foreach ((string name, Func<byte[]> make) in forge.Shared()) jobs.Add((name, true, make));
 
 var files = new byte[jobs.Count][];
-Parallel.For(0, jobs.Count, j => files[j] = OggWriter.Encode(jobs[j].make(), Quality, 0x56414E00 + j));
+Parallel.For(0, jobs.Count, j => files[j] = jobs[j].make());
 
 long total = 0;
 for (int j = 0; j < jobs.Count; j++)
@@ -53,23 +67,3 @@ for (int j = 0; j < jobs.Count; j++)
 }
 Console.WriteLine($"{total / 1024,6} KiB  in all");
 return 0;
-
-// Every level its own key, mode, tempo and groove, spread so neighbours differ.
-static Composer.Style LevelStyle(int level, ulong seed)
-{
-    var rng = new Rng(seed * 7919 + (ulong)level);
-    int root = 33 + (level * 7) % 12;
-    int mode = (level * 5 + 1) % 6;
-    double bpm = 110 + ((level * 13) % 20) * 3;
-    int groove = (level + level / 4) % 4;
-    int progression = (level * 5 + rng.Next(6)) % 6;
-    double seconds = 66 + rng.NextDouble() * 14;
-    return new Composer.Style(root, mode, bpm, groove, progression, seconds, calm: false);
-}
-
-static string FindRepoRoot()
-{
-    for (string? dir = Directory.GetCurrentDirectory(); dir is not null; dir = Path.GetDirectoryName(dir))
-        if (File.Exists(Path.Combine(dir, "Vantrel.slnx"))) return dir;
-    throw new InvalidOperationException("run from inside the repository, or give --out");
-}

@@ -24,19 +24,31 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    public void UploadPage(int page, int width, int height, byte[] rgba)
+    public void CreatePage(int page, int width, int height)
     {
         while (pages.Count <= page) pages.Add(default);
         if (pages[page].Id != 0) Raylib.UnloadTexture(pages[page]);
-        Texture2D tex;
-        fixed (byte* data = rgba)
-        {
-            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            tex = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Image blank = Raylib.GenImageColor(width, height, new RColor(0, 0, 0, 0));
+        Texture2D tex = Raylib.LoadTextureFromImage(blank);
+        Raylib.UnloadImage(blank);
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        pages[page] = tex;
+    }
+
+    public void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba)
+    {
+        if (page < 0 || page >= pages.Count || pages[page].Id == 0) return;
+        fixed (byte* data = rgba) Raylib.UpdateTextureRec(pages[page], new Rectangle(x, y, width, height), data);
+    }
+
+    public void FinishPage(int page)
+    {
+        if (page < 0 || page >= pages.Count || pages[page].Id == 0) return;
+        Texture2D tex = pages[page];
+        Raylib.GenTextureMipmaps(ref tex);
+        // The filter names the mipmaps only once they exist.
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
         pages[page] = tex;
     }
 

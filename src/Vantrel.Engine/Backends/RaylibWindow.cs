@@ -11,6 +11,19 @@ namespace Vantrel.Engine.Backends;
 internal sealed class RaylibWindow : IWindow, IInputSource
 {
     private static readonly (KeyCode ours, KeyboardKey theirs)[] keyMap = BuildKeyMap();
+    private static readonly (KeyCode ours, GamepadButton theirs)[] padMap =
+    [
+        (KeyCode.GamepadSouth, GamepadButton.RightFaceDown), (KeyCode.GamepadEast, GamepadButton.RightFaceRight),
+        (KeyCode.GamepadWest, GamepadButton.RightFaceLeft), (KeyCode.GamepadNorth, GamepadButton.RightFaceUp),
+        (KeyCode.GamepadStart, GamepadButton.MiddleRight), (KeyCode.GamepadSelect, GamepadButton.MiddleLeft),
+        (KeyCode.GamepadLeftShoulder, GamepadButton.LeftTrigger1), (KeyCode.GamepadRightShoulder, GamepadButton.RightTrigger1),
+        (KeyCode.GamepadDPadUp, GamepadButton.LeftFaceUp), (KeyCode.GamepadDPadDown, GamepadButton.LeftFaceDown),
+        (KeyCode.GamepadDPadLeft, GamepadButton.LeftFaceLeft), (KeyCode.GamepadDPadRight, GamepadButton.LeftFaceRight),
+    ];
+
+    // raylib numbers at most four pads.
+    private const int MaxGamepads = 4;
+    private bool stickUp, stickDown, stickLeft, stickRight;
     private bool closed;
     private RaylibRenderBackend? renderBackend;
 
@@ -24,8 +37,14 @@ internal sealed class RaylibWindow : IWindow, IInputSource
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("raylib could not create a window (is there a display?)");
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(480, 270);
-        if (options.fullscreen) Raylib.ToggleFullscreen();
+        if (options.fullscreen) ToggleFullscreen();
     }
+
+    public bool fullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    // A borderless window the size of the monitor rather than a video-mode switch: the drawable
+    // size then always matches what we lay out for, and switching back restores the old window.
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     public IInputSource input => this;
     public IRenderBackend renderer => renderBackend ??= new RaylibRenderBackend();
@@ -65,10 +84,39 @@ internal sealed class RaylibWindow : IWindow, IInputSource
         System.Numerics.Vector2 p = Raylib.GetMousePosition();
         frame.pointer = new Core.Vector2(p.X, Raylib.GetScreenHeight() - p.Y);
         frame.scroll = Raylib.GetMouseWheelMove();
+        SampleGamepads(frame);
         int c;
         string typed = "";
         while ((c = Raylib.GetCharPressed()) > 0) typed += char.ConvertFromUtf32(c);
         frame.typed = typed;
+    }
+
+    /// <summary>
+    /// Every pad raylib sees counts, asked again each frame, so a pad plugged in or pulled out while
+    /// the game runs is taken or dropped without a restart.
+    /// </summary>
+    private void SampleGamepads(InputFrame frame)
+    {
+        float x = 0f, y = 0f;
+        for (int pad = 0; pad < MaxGamepads; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            foreach (var (ours, theirs) in padMap)
+                if (Raylib.IsGamepadButtonDown(pad, theirs)) frame.SetKey(ours, true);
+            float px = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX);
+            float py = Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY);
+            if (MathF.Abs(px) > MathF.Abs(x)) x = px;
+            if (MathF.Abs(py) > MathF.Abs(y)) y = py;
+        }
+        // raylib's stick y grows downwards.
+        stickUp = GamepadStick.Held(-y, stickUp);
+        stickDown = GamepadStick.Held(y, stickDown);
+        stickLeft = GamepadStick.Held(-x, stickLeft);
+        stickRight = GamepadStick.Held(x, stickRight);
+        frame.SetKey(KeyCode.GamepadStickUp, stickUp);
+        frame.SetKey(KeyCode.GamepadStickDown, stickDown);
+        frame.SetKey(KeyCode.GamepadStickLeft, stickLeft);
+        frame.SetKey(KeyCode.GamepadStickRight, stickRight);
     }
 
     public void Close()

@@ -1,3 +1,5 @@
+using System;
+
 namespace Vantrel.Engine.Core;
 
 /// <summary>
@@ -33,12 +35,19 @@ public static class Time
     public static float timeSinceLevelLoad => (float)(timeAsDouble - sceneLoadTime);
     public static int frameCount { get; internal set; }
 
-    /// <summary>0 stops game time (and fixed steps); 1 is normal speed.</summary>
+    /// <summary>0 stops game time (and fixed steps); 1 is normal speed. NaN is ignored and the scale
+    /// is held to 0..<see cref="MaxTimeScale"/>: a runaway scale would run fixed steps without end.</summary>
     public static float timeScale
     {
         get => scale;
-        set => scale = value < 0f ? 0f : value;
+        set
+        {
+            if (float.IsNaN(value)) return;
+            scale = Math.Clamp(value, 0f, MaxTimeScale);
+        }
     }
+
+    public const float MaxTimeScale = 100f;
 
     internal static void Reset()
     {

@@ -47,11 +47,14 @@ public sealed class DesktopHost
         }
         loop.input = window.input;
         Screen.SetSize(window.width, window.height);
+        Screen.fullScreen = window.fullscreen;
         RenderSystem.UseBackend(window.renderer);
         AudioSystem.UseDeviceIfAvailable();
         // A scripted run (screenshots, timed runs) steps 1/60 s per frame, so frame N shows what a
         // headless run shows at frame N however slow the display is.
         bool fixedFrames = screenshotPath is not null || frames > 0;
+        // So does its art: it waits for the painting. A player instead sees a spinner meanwhile.
+        RenderSystem.holdWhilePainting = !fixedFrames;
         int exitCode = 0;
         try
         {
@@ -63,6 +66,11 @@ public sealed class DesktopHost
                 if (window.minimized != wasMinimized) Application.NotifyPause(wasMinimized = window.minimized);
 
                 window.BeginFrame();
+                if (RenderSystem.instance.HoldForArt())
+                {
+                    window.EndFrame();
+                    continue;
+                }
                 loop.RunFrame(fixedFrames || Time.frameCount == 0 ? 1.0 / 60.0 : window.frameSeconds);
                 if (screenshotPath is not null && Time.frameCount >= Math.Max(1, frames))
                 {
@@ -71,6 +79,11 @@ public sealed class DesktopHost
                     break;
                 }
                 window.EndFrame();
+                if (FullscreenKeys.Pressed())
+                {
+                    window.ToggleFullscreen();
+                    Screen.fullScreen = window.fullscreen;
+                }
                 if (frames > 0 && screenshotPath is null && Time.frameCount >= frames) break;
             }
             Application.NotifyQuit();
@@ -80,6 +93,7 @@ public sealed class DesktopHost
             PlayerPrefs.Save();
             AudioSystem.Shutdown();
             RenderSystem.UseBackend(null);
+            RenderSystem.holdWhilePainting = false;
             window.Close();
         }
         return exitCode;

@@ -13,11 +13,14 @@ internal interface IWindow
     bool closeRequested { get; }
     bool focused { get; }
     bool minimized { get; }
+    bool fullscreen { get; }
     int width { get; }
     int height { get; }
 
     /// <summary>Real seconds the last frame took.</summary>
     double frameSeconds { get; }
+
+    void ToggleFullscreen();
 
     void BeginFrame();
 

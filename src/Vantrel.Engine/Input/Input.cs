@@ -12,9 +12,10 @@ public static class Input
     private static readonly InputFrame current = new();
     private static readonly InputFrame previous = new();
     private static readonly InputFrame scratch = new();
+    private static readonly bool[] swallowed = new bool[(int)KeyCode.Count];
 
-    public static bool GetKey(KeyCode key) => current.held[(int)key];
-    public static bool GetKeyDown(KeyCode key) => current.held[(int)key] && !previous.held[(int)key];
+    public static bool GetKey(KeyCode key) => current.held[(int)key] && !swallowed[(int)key];
+    public static bool GetKeyDown(KeyCode key) => current.held[(int)key] && !previous.held[(int)key] && !swallowed[(int)key];
     public static bool GetKeyUp(KeyCode key) => !current.held[(int)key] && previous.held[(int)key];
 
     /// <summary>Button 0 is the primary (left) button.</summary>
@@ -49,6 +50,22 @@ public static class Input
         }
     }
 
+    /// <summary>Confirm in a menu: Enter, keypad Enter or the gamepad's south button, on the frame it goes down.</summary>
+    public static bool submitDown =>
+        GetKeyDown(KeyCode.Return) || GetKeyDown(KeyCode.KeypadEnter) || GetKeyDown(KeyCode.GamepadSouth);
+
+    /// <summary>Back in a menu: Escape or the gamepad's east button, on the frame it goes down.</summary>
+    public static bool cancelDown => GetKeyDown(KeyCode.Escape) || GetKeyDown(KeyCode.GamepadEast);
+
+    /// <summary>The gamepad's D-pad or left stick was pushed towards <paramref name="direction"/> this frame.</summary>
+    public static bool GetMoveDown(MoveDirection direction) => direction switch
+    {
+        MoveDirection.Up => GetKeyDown(KeyCode.GamepadDPadUp) || GetKeyDown(KeyCode.GamepadStickUp),
+        MoveDirection.Down => GetKeyDown(KeyCode.GamepadDPadDown) || GetKeyDown(KeyCode.GamepadStickDown),
+        MoveDirection.Left => GetKeyDown(KeyCode.GamepadDPadLeft) || GetKeyDown(KeyCode.GamepadStickLeft),
+        _ => GetKeyDown(KeyCode.GamepadDPadRight) || GetKeyDown(KeyCode.GamepadStickRight),
+    };
+
     /// <summary>Touches on the screen; a desktop has none (the pointer button stands for a touch).</summary>
     public static int touchCount => 0;
 
@@ -60,6 +77,15 @@ public static class Input
         _ => throw new ArgumentOutOfRangeException(nameof(button)),
     };
 
+    /// <summary>
+    /// Hides a held key from every later reader until it is let go: the UI calls it for the key it
+    /// acted on, so the gamepad's south button that pressed RESUME is not also the avatar's jump.
+    /// </summary>
+    internal static void Swallow(KeyCode key)
+    {
+        if (current.held[(int)key]) swallowed[(int)key] = true;
+    }
+
     /// <summary>Takes this frame's state from <paramref name="source"/>; the last frame's becomes the previous.</summary>
     internal static void Sample(IInputSource? source, int frameIndex)
     {
@@ -68,12 +94,15 @@ public static class Input
         scratch.pointer = current.pointer;
         source?.Sample(frameIndex, scratch);
         current.CopyFrom(scratch);
+        for (int i = 0; i < swallowed.Length; i++)
+            if (!current.held[i]) swallowed[i] = false;
     }
 
     internal static void Reset()
     {
         current.Clear();
         previous.Clear();
+        Array.Clear(swallowed);
         current.pointer = previous.pointer = Vector2.zero;
     }
 }

@@ -1,6 +1,10 @@
 namespace Vantrel.Engine.Input;
 
-/// <summary>Keys the game reads. Mouse0–Mouse2 are the pointer buttons, readable as keys too.</summary>
+/// <summary>
+/// Keys the game reads. Mouse0–Mouse2 are the pointer buttons, readable as keys too; the Gamepad keys
+/// are the buttons of every connected gamepad together, named by position (south is A on one pad,
+/// cross on another), and the left stick pushed past half way counts as four more.
+/// </summary>
 public enum KeyCode
 {
     None,
@@ -82,5 +86,21 @@ public enum KeyCode
     Mouse0,
     Mouse1,
     Mouse2,
+    GamepadSouth,
+    GamepadEast,
+    GamepadWest,
+    GamepadNorth,
+    GamepadStart,
+    GamepadSelect,
+    GamepadLeftShoulder,
+    GamepadRightShoulder,
+    GamepadDPadUp,
+    GamepadDPadDown,
+    GamepadDPadLeft,
+    GamepadDPadRight,
+    GamepadStickUp,
+    GamepadStickDown,
+    GamepadStickLeft,
+    GamepadStickRight,
     Count,
 }

@@ -119,32 +119,73 @@ public static class PlayerPrefs
         // A leftover temporary file is an interrupted save: the store beside it is the last good one.
         TryDelete(path + ".tmp");
         if (!File.Exists(path)) return result;
+        var badKeys = new List<string>();
         try
         {
             byte[] bytes = File.ReadAllBytes(path);
-            using JsonDocument doc = JsonDocument.Parse(bytes);
+            // Editors on some systems put a byte-order mark in front; it is not part of the JSON.
+            ReadOnlyMemory<byte> json = bytes.AsMemory();
+            if (json.Span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF])) json = json[3..];
+            using JsonDocument doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the store is not a JSON object");
             foreach (JsonProperty p in doc.RootElement.EnumerateObject())
             {
-                result[p.Name] = p.Value.ValueKind switch
+                switch (p.Value.ValueKind)
                 {
-                    JsonValueKind.String => p.Value.GetString() ?? "",
-                    JsonValueKind.Number => p.Value.GetRawText(),
-                    _ => throw new JsonException($"key '{p.Name}' holds {p.Value.ValueKind}, not a string"),
-                };
+                    case JsonValueKind.String: result[p.Name] = p.Value.GetString() ?? ""; break;
+                    case JsonValueKind.Number: result[p.Name] = p.Value.GetRawText(); break;
+                    // One value of the wrong kind costs only its own key: the rest of the player's
+                    // progress is still good and must not be overwritten by defaults.
+                    default: badKeys.Add($"'{p.Name}' holds {p.Value.ValueKind}"); break;
+                }
             }
-            return result;
         }
-        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        // GetString throws InvalidOperationException on bytes that are not UTF-8 inside a string.
+        catch (Exception ex) when (ex is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException or InvalidOperationException)
         {
             KeepAside(path, ex.Message);
             return new SortedDictionary<string, string>(StringComparer.Ordinal);
+        }
+        if (badKeys.Count > 0)
+        {
+            string? copy = CopyAside(path);
+            Debug.LogError($"PlayerPrefs: '{path}': {string.Join(", ", badKeys)}, not a string; "
+                + (copy is null ? "" : $"kept a copy as '{copy}'; ") + "those keys start from their defaults, the others are kept");
+        }
+        return result;
+    }
+
+    /// <summary>
+    /// Keeps a copy of the store file as it is on disk, before a save can replace text that could not be
+    /// read. Returns the copy's path, or null when there is no file or it could not be copied.
+    /// </summary>
+    public static string? KeepCopyAside(string why)
+    {
+        string path = StorePath;
+        if (!File.Exists(path)) return null;
+        string? copy = CopyAside(path);
+        if (copy is not null) Debug.LogWarning($"PlayerPrefs: kept a copy of '{path}' as '{copy}' ({why})");
+        return copy;
+    }
+
+    private static string? CopyAside(string path)
+    {
+        string aside = FreeAsidePath(path);
+        try
+        {
+            File.Copy(path, aside, overwrite: true);
+            return aside;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"PlayerPrefs: could not keep a copy of '{path}': {ex.Message}");
+            return null;
         }
     }
 
     private static void KeepAside(string path, string why)
     {
-        string aside = path + ".corrupt";
+        string aside = FreeAsidePath(path);
         try
         {
             File.Move(path, aside, overwrite: true);
@@ -154,6 +195,19 @@ public static class PlayerPrefs
         {
             Debug.LogError($"PlayerPrefs: '{path}' could not be read ({why}) nor moved aside ({ex.Message}); started empty");
         }
+    }
+
+    // An earlier copy may be the only one of an older good store, so a new copy never replaces it.
+    private static string FreeAsidePath(string path)
+    {
+        string first = path + ".corrupt";
+        if (!File.Exists(first)) return first;
+        for (int n = 2; n < 100; n++)
+        {
+            string next = first + "." + n.ToString(CultureInfo.InvariantCulture);
+            if (!File.Exists(next)) return next;
+        }
+        return first + ".99";
     }
 
     private static void TryDelete(string path)

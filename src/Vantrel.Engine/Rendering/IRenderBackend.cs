@@ -9,8 +9,14 @@ namespace Vantrel.Engine.Rendering;
 /// </summary>
 internal interface IRenderBackend
 {
-    /// <summary>Creates or replaces an atlas page from straight-alpha RGBA bytes, rows top-down.</summary>
-    void UploadPage(int page, int width, int height, byte[] rgba);
+    /// <summary>Creates (or replaces) an empty, fully transparent atlas page.</summary>
+    void CreatePage(int page, int width, int height);
+
+    /// <summary>Writes a rectangle of a page from straight-alpha RGBA bytes, rows top-down, <paramref name="width"/> pixels a row.</summary>
+    void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba);
+
+    /// <summary>The regions written to this page are complete for now (the moment to rebuild its mipmaps).</summary>
+    void FinishPage(int page);
 
     void BeginFrame(int width, int height);
 

@@ -27,6 +27,18 @@ internal sealed class RenderSystem : EngineSystem
     /// <summary>Quads issued in the last drawn frame (all cameras).</summary>
     internal static int lastQuadCount { get; private set; }
 
+    /// <summary>
+    /// A window the player watches shows a turning spinner while a scene's art is still painting,
+    /// rather than freezing or drawing a half-painted world. Off (the default), drawing waits for
+    /// the art, so a scripted frame N always shows the same picture.
+    /// </summary>
+    internal static bool holdWhilePainting { get; set; }
+
+    /// <summary>The colour of the spinner a held frame shows.</summary>
+    public static Color loadingColor { get; set; } = new(0.15f, 0.91f, 1f, 1f);
+
+    private int heldFrames;
+
 #pragma warning disable CA2255 // Engine systems join the frame once per process, before any host runs.
     [ModuleInitializer]
     internal static void RegisterSystem() => EngineSystems.Register(instance);
@@ -40,6 +52,8 @@ internal sealed class RenderSystem : EngineSystem
         if (ReferenceEquals(backend, next)) return;
         backend = next;
         SpriteAtlas.ForgetPixels();
+        if (next is null) SpriteAtlas.StopPainting();
+        else SpriteAtlas.StartPainting();
     }
 
     internal override void AfterLateUpdate()
@@ -68,7 +82,13 @@ internal sealed class RenderSystem : EngineSystem
     /// <summary>Draws one frame to <paramref name="b"/>: the whole CPU side of a rendered frame.</summary>
     internal void DrawFrame(IRenderBackend b, int width, int height)
     {
-        SpriteAtlas.Flush(b);
+        SpriteAtlas.Flush(b, wait: !holdWhilePainting);
+        if (SpriteAtlas.pending)
+        {
+            DrawHeld(b, width, height);
+            return;
+        }
+        heldFrames = 0;
         b.BeginFrame(width, height);
         int quadsThisFrame = 0;
 
@@ -93,6 +113,49 @@ internal sealed class RenderSystem : EngineSystem
         DrawUi(b);
         b.EndFrame();
         lastQuadCount = quadsThisFrame;
+    }
+
+    /// <summary>
+    /// For the host, before it runs a frame: while art is painting (and holding is on) this draws a
+    /// held frame and returns true, and the game's clock and hooks wait for the art.
+    /// </summary>
+    internal bool HoldForArt()
+    {
+        IRenderBackend? b = backend;
+        if (b is null || !holdWhilePainting || !SpriteAtlas.pending) return false;
+        SpriteAtlas.Flush(b, wait: false);
+        if (!SpriteAtlas.pending) return false;
+        DrawHeld(b, Screen.width, Screen.height);
+        return true;
+    }
+
+    // The scene's own background with a square turning once a second (at 60 frames a second).
+    private void DrawHeld(IRenderBackend b, int width, int height)
+    {
+        b.BeginFrame(width, height);
+        int cameraCount = SortCameras();
+        Color background = cameraCount > 0 ? cameraOrder[cameraCount - 1].backgroundColor : Color.black;
+        Array.Clear(cameraOrder, 0, cameraCount);
+        b.Clear(background);
+        float angle = heldFrames++ * 6f;
+        float cx = width * 0.5f, cy = height * 0.5f;
+        Span<SpriteQuad> square = stackalloc SpriteQuad[2];
+        square[0] = FlatQuad(new Rect(cx - 32f, cy - 32f, 64f, 64f), loadingColor, angle);
+        square[1] = FlatQuad(new Rect(cx - 27f, cy - 27f, 54f, 54f), background, angle);
+        b.DrawQuads(square);
+        b.EndFrame();
+        lastQuadCount = 0;
+    }
+
+    private static SpriteQuad FlatQuad(in Rect r, Color color, float degrees)
+    {
+        var q = new SpriteQuad
+        {
+            x0 = r.x, y0 = r.y, x1 = r.xMax, y1 = r.y, x2 = r.xMax, y2 = r.yMax, x3 = r.x, y3 = r.yMax,
+            color = color, page = -1, u1 = 1f, v1 = 1f,
+        };
+        Turn(ref q, r, degrees);
+        return q;
     }
 
     private static void Issue(IRenderBackend b, RenderQueue q)
@@ -211,6 +274,8 @@ internal sealed class RenderSystem : EngineSystem
     {
         RenderRegistry.Reset();
         UseBackend(null);
+        // Drawing straight to a backend (benchmarks, tests) turns painting on without one set.
+        SpriteAtlas.StopPainting();
         UiDrawList.Clear();
         SortingLayer.ResetLayers();
         queue.Clear();

@@ -1,13 +1,15 @@
 using System;
+using System.Buffers;
 using System.Collections.Generic;
+using System.Threading.Tasks;
 using Vantrel.Engine.Core;
 
 namespace Vantrel.Engine.Rendering;
 
 /// <summary>
 /// The game's pictures: each registered with a name, a size in world units and a routine that
-/// paints it. The routines run once, when a window first draws (headless runs never paint, but
-/// names and sizes are there from registration). Pixels are laid out at
+/// paints it. Once something draws, each routine runs once, on a worker thread, as soon as its
+/// sprite is registered (headless runs never paint, but names and sizes are there from registration). Pixels are laid out at
 /// <see cref="PixelsPerUnit"/>, enough for a block to stay sharp at 1080p and above.
 /// </summary>
 public static class SpriteAtlas
@@ -16,13 +18,17 @@ public static class SpriteAtlas
     public const float PixelsPerUnit = 128f;
 
     internal const int PageSize = 2048;
+    // Rows painted as one piece of work; taller sprites are split.
+    private const int BandRows = 96;
+
     // Keeps bilinear and mipmap taps of neighbours apart.
     private const int Padding = 4;
 
     private static readonly Dictionary<string, Entry> byName = new(StringComparer.Ordinal);
     private static readonly List<Entry> entries = new();
     private static readonly List<AtlasPage> pages = new();
-    private static int paintedCount;
+    private static int placedCount, firstUnplaced;
+    private static bool painting;
 
     /// <summary>Registered sprites.</summary>
     public static int count => entries.Count;
@@ -48,6 +54,7 @@ public static class SpriteAtlas
         var e = new Entry(new Sprite(name, pw, ph, PixelsPerUnit), paint);
         byName.Add(name, e);
         entries.Add(e);
+        if (painting) e.Start();
         return e.sprite;
     }
 
@@ -62,34 +69,58 @@ public static class SpriteAtlas
         return found;
     }
 
-    /// <summary>Paints sprites registered since the last call and hands changed pages to the backend.</summary>
-    internal static void Flush(IRenderBackend backend)
+    /// <summary>Sprites registered but not yet in a page: their painting is still under way.</summary>
+    internal static bool pending => placedCount < entries.Count;
+
+    /// <summary>
+    /// From now on every sprite is painted as soon as it is registered, on worker threads, each on
+    /// its own: a level's art paints in the time of its largest picture rather than of all of them.
+    /// </summary>
+    internal static void StartPainting()
     {
-        if (paintedCount == entries.Count) return;
-        var touched = new List<AtlasPage>();
-        for (; paintedCount < entries.Count; paintedCount++)
-        {
-            Entry e = entries[paintedCount];
-            Sprite s = e.sprite;
-            AtlasPage page = Place(s.width + Padding * 2, s.height + Padding * 2, out int x, out int y);
-            var painter = new SpritePainter(s.width, s.height, PixelsPerUnit);
-            try
-            {
-                e.paint(painter);
-            }
-            catch (Exception ex)
-            {
-                Platform.Debug.LogError($"painting sprite '{s.name}' failed: {ex.Message}");
-            }
-            painter.CopyTo(page.pixels, page.width, x + Padding, y + Padding);
-            s.atlasPage = page.index;
-            s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
-            if (!touched.Contains(page)) touched.Add(page);
-        }
-        foreach (AtlasPage p in touched) backend.UploadPage(p.index, p.width, p.height, p.pixels);
+        if (painting) return;
+        painting = true;
+        foreach (Entry e in entries)
+            if (!e.placed) e.Start();
     }
 
-    private static AtlasPage Place(int w, int h, out int x, out int y)
+    internal static void StopPainting() => painting = false;
+
+    /// <summary>
+    /// Puts painted sprites into pages and hands them to the backend. With <paramref name="wait"/>
+    /// it first waits for every painting under way (frame N then always shows the same picture);
+    /// without, sprites still painting stay out until a later call.
+    /// </summary>
+    internal static void Flush(IRenderBackend backend, bool wait = true)
+    {
+        if (placedCount == entries.Count) return;
+        StartPainting();
+        List<AtlasPage>? touched = null;
+        for (int i = firstUnplaced; i < entries.Count; i++)
+        {
+            Entry e = entries[i];
+            if (e.placed) continue;
+            if (!e.job!.IsCompleted && !wait) continue;
+            Painted painted = e.job.GetAwaiter().GetResult();
+            e.job = null;
+            e.placed = true;
+            placedCount++;
+            if (painted.error is not null) Platform.Debug.LogError($"painting sprite '{e.sprite.name}' failed: {painted.error}");
+            Sprite s = e.sprite;
+            AtlasPage page = Place(backend, s.width + Padding * 2, s.height + Padding * 2, out int x, out int y);
+            backend.UploadRegion(page.index, x + Padding, y + Padding, s.width, s.height, painted.rgba);
+            ArrayPool<byte>.Shared.Return(painted.rgba);
+            s.atlasPage = page.index;
+            s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
+            touched ??= new List<AtlasPage>();
+            if (!touched.Contains(page)) touched.Add(page);
+        }
+        while (firstUnplaced < entries.Count && entries[firstUnplaced].placed) firstUnplaced++;
+        if (touched is null) return;
+        foreach (AtlasPage p in touched) backend.FinishPage(p.index);
+    }
+
+    private static AtlasPage Place(IRenderBackend backend, int w, int h, out int x, out int y)
     {
         foreach (AtlasPage p in pages)
             if (p.packer.TryPlace(w, h, out x, out y)) return p;
@@ -97,6 +128,7 @@ public static class SpriteAtlas
         while (size < w || size < h) size *= 2;
         var page = new AtlasPage(pages.Count, size, size);
         pages.Add(page);
+        backend.CreatePage(page.index, size, size);
         page.packer.TryPlace(w, h, out x, out y);
         return page;
     }
@@ -105,22 +137,68 @@ public static class SpriteAtlas
     internal static void ForgetPixels()
     {
         pages.Clear();
-        paintedCount = 0;
+        placedCount = 0;
+        firstUnplaced = 0;
         foreach (Entry e in entries)
         {
+            e.placed = false;
             e.sprite.atlasPage = -1;
             e.sprite.atlasRegion = default;
+            // A painting still under way is kept: its pixels do not depend on the backend.
+            if (painting && e.job is null) e.Start();
         }
     }
 
-    private sealed record Entry(Sprite sprite, Action<SpritePainter> paint);
+    private readonly record struct Painted(byte[] rgba, string? error);
+
+    private sealed class Entry(Sprite sprite, Action<SpritePainter> paint)
+    {
+        public readonly Sprite sprite = sprite;
+        public readonly Action<SpritePainter> paint = paint;
+        public Task<Painted>? job;
+        public bool placed;
+
+        public void Start() => job ??= Task.Run(Paint);
+
+        // Runs on a worker: touches nothing but this sprite's own painters and buffers. A tall sprite
+        // is painted in bands at once (each band runs the whole routine, clipped to its rows), so
+        // one large picture does not keep the rest of a level's art waiting.
+        private Painted Paint()
+        {
+            int w = sprite.width, h = sprite.height;
+            float[] work = ArrayPool<float>.Shared.Rent(w * h * 4);
+            byte[] rgba = ArrayPool<byte>.Shared.Rent(w * h * 4);
+            string? error = null;
+            try
+            {
+                int bands = (h + BandRows - 1) / BandRows;
+                SpritePainter? whole = null;
+                Parallel.For(0, bands, band =>
+                {
+                    var painter = new SpritePainter(w, h, PixelsPerUnit, work, band * BandRows, Math.Min(h, (band + 1) * BandRows));
+                    try
+                    {
+                        paint(painter);
+                    }
+                    catch (Exception ex)
+                    {
+                        error ??= ex.Message;
+                    }
+                    if (band == 0) whole = painter;
+                });
+                whole!.CopyTo(rgba, w, 0, 0);
+            }
+            finally
+            {
+                ArrayPool<float>.Shared.Return(work);
+            }
+            return new Painted(rgba, error);
+        }
+    }
 
     private sealed class AtlasPage(int index, int width, int height)
     {
         public readonly int index = index;
-        public readonly int width = width;
-        public readonly int height = height;
-        public readonly byte[] pixels = new byte[width * height * 4];
         public readonly ShelfPacker packer = new(width, height);
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Buffers;
 using Vantrel.Engine.Core;
 using Vector2 = Vantrel.Engine.Core.Vector2;
 
@@ -14,13 +15,37 @@ public sealed class SpritePainter
     private readonly float[] rgba; // premultiplied, so overlapping soft edges add up correctly
     private readonly float ppu;
 
-    internal SpritePainter(int pixelWidth, int pixelHeight, float pixelsPerUnit)
+    internal SpritePainter(int pixelWidth, int pixelHeight, float pixelsPerUnit, float[]? buffer = null, int tile = DefaultTile)
+        : this(pixelWidth, pixelHeight, pixelsPerUnit, buffer, 0, pixelHeight, tile)
     {
+    }
+
+    /// <summary>
+    /// A painter that only touches rows <paramref name="fromRow"/> to <paramref name="toRow"/> (exclusive) of the
+    /// buffer, so painters of other rows may share it and run at the same time.
+    /// </summary>
+    internal SpritePainter(int pixelWidth, int pixelHeight, float pixelsPerUnit, float[]? buffer, int fromRow, int toRow, int tile = DefaultTile)
+    {
+        this.tile = Math.Max(1, tile);
         this.pixelWidth = pixelWidth;
         this.pixelHeight = pixelHeight;
         ppu = pixelsPerUnit;
-        rgba = new float[pixelWidth * pixelHeight * 4];
+        rowFrom = Math.Clamp(fromRow, 0, pixelHeight);
+        rowTo = Math.Clamp(toRow, rowFrom, pixelHeight);
+        int n = pixelWidth * pixelHeight * 4;
+        if (buffer is null || buffer.Length < n)
+        {
+            rgba = new float[n];
+        }
+        else
+        {
+            // A pooled buffer holds whatever the last sprite left in it.
+            rgba = buffer;
+            Array.Clear(rgba, rowFrom * pixelWidth * 4, (rowTo - rowFrom) * pixelWidth * 4);
+        }
     }
+
+    private readonly int rowFrom, rowTo;
 
     public int pixelWidth { get; }
     public int pixelHeight { get; }
@@ -129,6 +154,14 @@ public sealed class SpritePainter
         };
     }
 
+    // Pixels are visited in tiles: one distance at a tile's centre bounds the distance at every
+    // pixel in it (a distance field changes no faster than the point moves), so tiles wholly
+    // outside a shape, or wholly covered, skip the per-pixel work. Most of a glow's box is such tiles.
+    private const int DefaultTile = 8;
+    private readonly int tile;
+
+    private int[] edgeScratch = new int[16];
+
     private void Paint(in Shape s, Mode mode, float param, Color c0, Color c1, bool radial)
     {
         float reach = mode switch { Mode.Stroke => param * 0.5f, Mode.Glow => param, _ => 0f } + 2f / ppu;
@@ -143,30 +176,127 @@ public sealed class SpritePainter
         }
         int x0 = Math.Max(0, (int)MathF.Floor((cx - hw - reach) * ppu + pixelWidth * 0.5f));
         int x1 = Math.Min(pixelWidth - 1, (int)MathF.Ceiling((cx + hw + reach) * ppu + pixelWidth * 0.5f));
-        int y0 = Math.Max(0, (int)MathF.Floor(pixelHeight * 0.5f - (cy + hh + reach) * ppu));
-        int y1 = Math.Min(pixelHeight - 1, (int)MathF.Ceiling(pixelHeight * 0.5f - (cy - hh - reach) * ppu));
+        int y0 = Math.Max(rowFrom, (int)MathF.Floor(pixelHeight * 0.5f - (cy + hh + reach) * ppu));
+        int y1 = Math.Min(rowTo - 1, (int)MathF.Ceiling(pixelHeight * 0.5f - (cy - hh - reach) * ppu));
         float px = 1f / ppu;
-        for (int py = y0; py <= y1; py++)
+        float halfPixel = 0.5f * px;
+        Vector2[]? poly = s.kind == Kind.Polygon ? s.points : null;
+        if (poly is not null && edgeScratch.Length < poly.Length) edgeScratch = new int[poly.Length];
+        for (int ty = y0; ty <= y1; ty += tile)
         {
-            float uy = (pixelHeight * 0.5f - py - 0.5f) * px;
-            for (int pxi = x0; pxi <= x1; pxi++)
+            int ty1 = Math.Min(ty + tile - 1, y1);
+            for (int tx = x0; tx <= x1; tx += tile)
             {
-                float ux = (pxi + 0.5f - pixelWidth * 0.5f) * px;
-                float d = Distance(s, ux, uy);
-                float cover = mode switch
+                int tx1 = Math.Min(tx + tile - 1, x1);
+                float tcx = ((tx + tx1) * 0.5f + 0.5f - pixelWidth * 0.5f) * px;
+                float tcy = (pixelHeight * 0.5f - (ty + ty1) * 0.5f - 0.5f) * px;
+                // A hair over the half-diagonal, so rounding never wrongly skips an edge pixel.
+                float r = MathF.Sqrt((tx1 - tx) * (tx1 - tx) + (ty1 - ty) * (ty1 - ty)) * 0.5f * px + px * 0.01f;
+                int edges = 0;
+                float dc = poly is not null ? PolygonTile(poly, tcx, tcy, r, edgeScratch, out edges) : Distance(s, tcx, tcy);
+                float lo = dc - r, hi = dc + r;
+                bool skip, full;
+                switch (mode)
                 {
-                    Mode.Fill => Math.Clamp(0.5f - d * ppu, 0f, 1f),
-                    Mode.Stroke => Math.Clamp(0.5f - (Math.Abs(d) - param * 0.5f) * ppu, 0f, 1f),
-                    _ => d <= 0f ? 1f : Falloff(d / param),
-                };
-                if (cover <= 0f) continue;
-                float t = radial
-                    ? Math.Clamp(MathF.Sqrt((ux - cx) * (ux - cx) + (uy - cy) * (uy - cy)) / Math.Max(s.radius, 1e-5f), 0f, 1f)
-                    : (hh > 0f ? Math.Clamp((uy - (cy - hh)) / (2f * hh), 0f, 1f) : 0f);
-                Color c = Color.Lerp(c0, c1, t);
-                Blend((py * pixelWidth + pxi) * 4, c, cover);
+                    case Mode.Fill:
+                        skip = lo >= halfPixel;
+                        full = hi <= -halfPixel;
+                        break;
+                    case Mode.Stroke:
+                    {
+                        float half = param * 0.5f;
+                        float minAbs = Math.Max(0f, Math.Abs(dc) - r), maxAbs = Math.Abs(dc) + r;
+                        skip = minAbs - half >= halfPixel;
+                        full = maxAbs - half <= -halfPixel;
+                        break;
+                    }
+                    default:
+                        skip = lo >= param;
+                        full = hi <= 0f;
+                        break;
+                }
+                if (skip) continue;
+                // Whole tile on one side of the outline: every pixel shares the centre's sign.
+                int sign = Math.Abs(dc) > r ? (dc < 0f ? -1 : 1) : 0;
+                for (int py = ty; py <= ty1; py++)
+                {
+                    float uy = (pixelHeight * 0.5f - py - 0.5f) * px;
+                    for (int pxi = tx; pxi <= tx1; pxi++)
+                    {
+                        float ux = (pxi + 0.5f - pixelWidth * 0.5f) * px;
+                        float cover;
+                        if (full)
+                        {
+                            cover = 1f;
+                        }
+                        else
+                        {
+                            float d = poly is not null ? PolygonPixel(poly, edgeScratch, edges, sign, ux, uy) : Distance(s, ux, uy);
+                            cover = mode switch
+                            {
+                                Mode.Fill => Math.Clamp(0.5f - d * ppu, 0f, 1f),
+                                Mode.Stroke => Math.Clamp(0.5f - (Math.Abs(d) - param * 0.5f) * ppu, 0f, 1f),
+                                _ => d <= 0f ? 1f : Falloff(d / param),
+                            };
+                            if (cover <= 0f) continue;
+                        }
+                        float t = radial
+                            ? Math.Clamp(MathF.Sqrt((ux - cx) * (ux - cx) + (uy - cy) * (uy - cy)) / Math.Max(s.radius, 1e-5f), 0f, 1f)
+                            : (hh > 0f ? Math.Clamp((uy - (cy - hh)) / (2f * hh), 0f, 1f) : 0f);
+                        Color c = Color.Lerp(c0, c1, t);
+                        Blend((py * pixelWidth + pxi) * 4, c, cover);
+                    }
+                }
             }
         }
+    }
+
+    /// <summary>
+    /// The signed distance at a tile's centre, and the edges that can be nearest to some pixel of the
+    /// tile (within <paramref name="r"/> of the centre): the others are farther than the nearest by more than the tile spans.
+    /// </summary>
+    private static float PolygonTile(Vector2[] v, float x, float y, float r, int[] near, out int count)
+    {
+        float best = float.MaxValue;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++) best = Math.Min(best, EdgeDistanceSquared(v, i, j, x, y));
+        float bestD = MathF.Sqrt(best);
+        float limit = bestD + 2f * r;
+        limit *= limit;
+        count = 0;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
+            if (EdgeDistanceSquared(v, i, j, x, y) <= limit) near[count++] = i;
+        return Inside(v, x, y) ? -bestD : bestD;
+    }
+
+    private static float PolygonPixel(Vector2[] v, int[] near, int count, int sign, float x, float y)
+    {
+        float best = float.MaxValue;
+        for (int k = 0; k < count; k++)
+        {
+            int i = near[k];
+            best = Math.Min(best, EdgeDistanceSquared(v, i, i == 0 ? v.Length - 1 : i - 1, x, y));
+        }
+        float d = MathF.Sqrt(best);
+        bool inside = sign != 0 ? sign < 0 : Inside(v, x, y);
+        return inside ? -d : d;
+    }
+
+    private static float EdgeDistanceSquared(Vector2[] v, int i, int j, float x, float y)
+    {
+        float ex = v[j].x - v[i].x, ey = v[j].y - v[i].y;
+        float wx = x - v[i].x, wy = y - v[i].y;
+        float len = ex * ex + ey * ey;
+        float h = len > 0f ? Math.Clamp((wx * ex + wy * ey) / len, 0f, 1f) : 0f;
+        float bx = wx - ex * h, by = wy - ey * h;
+        return bx * bx + by * by;
+    }
+
+    private static bool Inside(Vector2[] v, float x, float y)
+    {
+        bool inside = false;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
+            if ((v[i].y > y) != (v[j].y > y) && x < (v[j].x - v[i].x) * (y - v[i].y) / (v[j].y - v[i].y) + v[i].x) inside = !inside;
+        return inside;
     }
 
     // A quadratic-over-exponential tail: bright near the edge, gone by the radius.
@@ -214,21 +344,10 @@ public sealed class SpritePainter
 
     private static float PolygonDistance(Vector2[] v, float x, float y)
     {
-        float dx0 = x - v[0].x, dy0 = y - v[0].y;
-        float best = dx0 * dx0 + dy0 * dy0;
-        bool inside = false;
-        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
-        {
-            float ex = v[j].x - v[i].x, ey = v[j].y - v[i].y;
-            float wx = x - v[i].x, wy = y - v[i].y;
-            float len = ex * ex + ey * ey;
-            float h = len > 0f ? Math.Clamp((wx * ex + wy * ey) / len, 0f, 1f) : 0f;
-            float bx = wx - ex * h, by = wy - ey * h;
-            best = Math.Min(best, bx * bx + by * by);
-            if ((v[i].y > y) != (v[j].y > y) && x < (v[j].x - v[i].x) * (y - v[i].y) / (v[j].y - v[i].y) + v[i].x) inside = !inside;
-        }
+        float best = float.MaxValue;
+        for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++) best = Math.Min(best, EdgeDistanceSquared(v, i, j, x, y));
         float d = MathF.Sqrt(best);
-        return inside ? -d : d;
+        return Inside(v, x, y) ? -d : d;
     }
 
     /// <summary>The painted pixel at (x, y) in pixels from the top-left, straight alpha.</summary>
@@ -240,37 +359,71 @@ public sealed class SpritePainter
     }
 
     /// <summary>
-    /// Writes straight-alpha bytes into a page. Fully transparent pixels take a neighbour's colour so
-    /// filtering and mipmaps never pull black into an edge.
+    /// Writes straight-alpha bytes into a page (every byte of the sprite's rectangle). Fully
+    /// transparent pixels take a neighbour's colour so filtering and mipmaps never pull black into an edge.
     /// </summary>
     internal void CopyTo(byte[] page, int pageWidth, int ox, int oy)
     {
         int w = pixelWidth, h = pixelHeight;
-        for (int y = 0; y < h; y++)
+        // For each pixel: is anything painted within two columns on its row? A clear pixel with
+        // nothing in the five rows around it needs no neighbour search, and most clear pixels are such.
+        byte[] near = ArrayPool<byte>.Shared.Rent(w * h);
+        try
         {
-            for (int x = 0; x < w; x++)
+            for (int y = 0; y < h; y++)
             {
-                int s = (y * w + x) * 4;
-                int d = ((oy + y) * pageWidth + ox + x) * 4;
-                float a = rgba[s + 3];
-                if (a <= 1f / 512f)
+                int row = y * w, run = 0;
+                for (int x = 0; x < Math.Min(2, w); x++) run += IsPainted(row + x) ? 1 : 0;
+                for (int x = 0; x < w; x++)
                 {
-                    int n = Neighbour(x, y);
-                    if (n >= 0)
-                    {
-                        float na = rgba[n + 3];
-                        page[d] = ToByte(rgba[n] / na); page[d + 1] = ToByte(rgba[n + 1] / na); page[d + 2] = ToByte(rgba[n + 2] / na);
-                    }
-                    page[d + 3] = 0;
-                    continue;
+                    if (x + 2 < w && IsPainted(row + x + 2)) run++;
+                    near[row + x] = (byte)(run > 0 ? 1 : 0);
+                    if (x - 2 >= 0 && IsPainted(row + x - 2)) run--;
                 }
-                page[d] = ToByte(rgba[s] / a);
-                page[d + 1] = ToByte(rgba[s + 1] / a);
-                page[d + 2] = ToByte(rgba[s + 2] / a);
-                page[d + 3] = ToByte(a);
+            }
+            for (int y = 0; y < h; y++)
+            {
+                for (int x = 0; x < w; x++)
+                {
+                    int s = (y * w + x) * 4;
+                    int d = ((oy + y) * pageWidth + ox + x) * 4;
+                    float a = rgba[s + 3];
+                    if (a <= Clear)
+                    {
+                        int n = -1;
+                        for (int dy = -2; dy <= 2 && n < 0; dy++)
+                        {
+                            int ny = y + dy;
+                            if (ny >= 0 && ny < h && near[ny * w + x] != 0) n = Neighbour(x, y);
+                        }
+                        if (n >= 0)
+                        {
+                            float na = rgba[n + 3];
+                            page[d] = ToByte(rgba[n] / na); page[d + 1] = ToByte(rgba[n + 1] / na); page[d + 2] = ToByte(rgba[n + 2] / na);
+                        }
+                        else
+                        {
+                            page[d] = page[d + 1] = page[d + 2] = 0;
+                        }
+                        page[d + 3] = 0;
+                        continue;
+                    }
+                    page[d] = ToByte(rgba[s] / a);
+                    page[d + 1] = ToByte(rgba[s + 1] / a);
+                    page[d + 2] = ToByte(rgba[s + 2] / a);
+                    page[d + 3] = ToByte(a);
+                }
             }
         }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(near);
+        }
     }
+
+    private const float Clear = 1f / 512f;
+
+    private bool IsPainted(int pixel) => rgba[pixel * 4 + 3] > Clear;
 
     private int Neighbour(int x, int y)
     {
@@ -283,7 +436,7 @@ public sealed class SpritePainter
                     int nx = x + dx, ny = y + dy;
                     if (nx < 0 || ny < 0 || nx >= pixelWidth || ny >= pixelHeight) continue;
                     int n = (ny * pixelWidth + nx) * 4;
-                    if (rgba[n + 3] > 1f / 512f) return n;
+                    if (rgba[n + 3] > Clear) return n;
                 }
             }
         }

@@ -1,15 +1,21 @@
 namespace Vantrel.Engine.UI;
 
 /// <summary>
-/// Gives a dialog keyboard answers: Enter clicks <see cref="submitButton"/> (when no focused widget
-/// takes it) and Escape clicks <see cref="cancelButton"/>. Only the topmost active dialog answers:
-/// the one on the highest canvas, or the latest shown among equals. Leave a button unset to let
-/// the key through to the game (Escape pauses a level).
+/// Makes its object a modal dialog with keyboard answers. While it is the topmost active dialog
+/// (the one on the highest canvas, or the latest shown among equals) Tab moves the focus only
+/// among its own widgets and Enter presses only them: Enter clicks the focused widget or else
+/// <see cref="submitButton"/>, and Escape clicks <see cref="cancelButton"/>, or raises
+/// <see cref="onCancel"/> when there is no such button; the key it answers is hidden from the game
+/// for the frame. With neither, Escape goes through to the game (Escape pauses a level). A dialog on
+/// a screen's own canvas gives that screen its Escape.
 /// </summary>
 public sealed class DialogKeys : Core.Behaviour
 {
     public Button? submitButton;
     public Button? cancelButton;
+
+    /// <summary>What Escape does when there is no <see cref="cancelButton"/>.</summary>
+    public readonly UnityEvent onCancel = new();
 
     internal int shownOrder;
 

@@ -28,6 +28,12 @@ public sealed class Image : Graphic
 
     public Color outlineColor { get; set; } = Color.white;
 
+    /// <summary>Set while the widget this image draws has keyboard focus: a ring is drawn around it.</summary>
+    internal Color? focusRing;
+
+    /// <summary>How far outside the rectangle the focus ring sits, and how thick it is, in canvas units.</summary>
+    internal const float FocusGap = 7f, FocusWidth = 4f;
+
     /// <summary>Sizes the rectangle to the sprite's pixel size, one pixel per canvas unit.</summary>
     public void SetNativeSize()
     {
@@ -56,14 +62,28 @@ public sealed class Image : Graphic
         {
             Color oc = outlineColor * tint;
             oc.a *= alpha;
-            if (oc.a <= 0f) return;
+            if (oc.a > 0f)
+            {
+                UiDrawList.Add(new UiDrawCommand
+                {
+                    kind = UiDrawCommand.Kind.Rect,
+                    rect = r,
+                    color = oc,
+                    cornerRadius = cornerRadius * pixelsPerUnit,
+                    outline = outlineWidth * pixelsPerUnit,
+                });
+            }
+        }
+        if (focusRing is Color ring && alpha > 0f)
+        {
+            float gap = FocusGap * pixelsPerUnit;
             UiDrawList.Add(new UiDrawCommand
             {
                 kind = UiDrawCommand.Kind.Rect,
-                rect = r,
-                color = oc,
-                cornerRadius = cornerRadius * pixelsPerUnit,
-                outline = outlineWidth * pixelsPerUnit,
+                rect = new Rect(px.x - gap, px.y - gap, px.width + gap * 2f, px.height + gap * 2f),
+                color = ring.WithAlpha(ring.a * alpha),
+                cornerRadius = (cornerRadius + FocusGap) * pixelsPerUnit,
+                outline = FocusWidth * pixelsPerUnit,
             });
         }
     }

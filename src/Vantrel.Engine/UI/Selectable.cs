@@ -16,6 +16,16 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     public ColorBlock colors = ColorBlock.defaultColorBlock;
 
+    /// <summary>
+    /// False keeps the widget out of keyboard and gamepad focus (Tab, the D-pad, a press on it), for a
+    /// widget whose key would clash with the game's: a focused in-level button would take the gamepad's
+    /// jump as a click.
+    /// </summary>
+    public bool focusable { get; set; } = true;
+
+    /// <summary>The first D-pad push with nothing focused (and no dialog open) lands here: a screen's main choice.</summary>
+    public bool defaultFocus { get; set; }
+
     /// <summary>The graphic that is tinted; defaults to the first graphic on this object.</summary>
     public Graphic? targetGraphic
     {
@@ -81,11 +91,16 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
         return colors.normalColor;
     }
 
+    /// <summary>The ring drawn around the widget while it has keyboard focus.</summary>
+    public Color focusColor = Color.white;
+
     internal void RefreshTint()
     {
         Graphic? g = targetGraphic;
         if (!g.Alive()) return;
         g!.tint = StateColor() * colors.colorMultiplier;
+        // A tint alone is easy to miss from across the room; the ring is not.
+        if (g is Image image) image.focusRing = isSelected && IsInteractable() ? focusColor : null;
     }
 
     internal override void EngineEnable()
@@ -98,7 +113,11 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     {
         UiSystem.instance.RemoveSelectable(this);
         isPointerInside = isPointerDown = false;
-        if (target.Alive()) target!.tint = Color.white;
+        if (target.Alive())
+        {
+            target!.tint = Color.white;
+            if (target is Image image) image.focusRing = null;
+        }
         base.EngineDisable();
     }
 }

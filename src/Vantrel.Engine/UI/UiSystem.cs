@@ -15,6 +15,8 @@ namespace Vantrel.Engine.UI;
 /// things) and fills the draw list back to front. Keyboard: Tab and Shift+Tab move the focus
 /// through the visible interactable widgets in drawing order, Enter submits the focused widget
 /// (or the topmost dialog's default button), Escape presses the topmost dialog's cancel button.
+/// Gamepad: the D-pad or left stick moves the focus to the nearest widget that way on screen (a
+/// focused slider keeps left and right for its value), south submits as Enter, east cancels as Escape.
 /// </summary>
 internal sealed class UiSystem : EngineSystem
 {
@@ -71,7 +73,7 @@ internal sealed class UiSystem : EngineSystem
         if (selected == s) selected = null;
     }
 
-    internal void Select(Selectable? s) => selected = s is not null && s.isActiveAndEnabled ? s : null;
+    internal void Select(Selectable? s) => selected = s is not null && s.isActiveAndEnabled && s.focusable ? s : null;
 
     internal void AddDialog(DialogKeys d)
     {
@@ -239,19 +241,59 @@ internal sealed class UiSystem : EngineSystem
 
     private void Keys()
     {
+        // A dialog that opened over the focused widget takes the focus away from it.
+        if (selected.Alive() && !InsideTopDialog(selected!)) selected = null;
         if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Tab)) MoveFocus(
             Vantrel.Engine.Input.Input.GetKey(KeyCode.LeftShift) || Vantrel.Engine.Input.Input.GetKey(KeyCode.RightShift) ? -1 : 1);
+        for (MoveDirection d = MoveDirection.Up; d <= MoveDirection.Right; d++)
+            if (Vantrel.Engine.Input.Input.GetMoveDown(d)) Navigate(d);
 
-        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Return) || Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.KeypadEnter))
+        // Alt+Enter switches full screen; it must not also press the focused button.
+        if (Vantrel.Engine.Input.Input.submitDown && !FullscreenKeys.altHeld)
         {
-            if (selected.Alive() && selected!.isActiveAndEnabled && selected.IsInteractable())
-                Submit(selected);
-            else if (TopDialog() is { } d && d.submitButton.Alive())
-                Submit(d.submitButton!);
+            Selectable? target = selected.Alive() && selected!.isActiveAndEnabled && selected.IsInteractable() ? selected
+                : TopDialog() is { } d && d.submitButton.Alive() ? d.submitButton : null;
+            if (target is not null && Submit(target))
+            {
+                Vantrel.Engine.Input.Input.Swallow(KeyCode.Return);
+                Vantrel.Engine.Input.Input.Swallow(KeyCode.KeypadEnter);
+                Vantrel.Engine.Input.Input.Swallow(KeyCode.GamepadSouth);
+            }
         }
 
-        if (Vantrel.Engine.Input.Input.GetKeyDown(KeyCode.Escape) && TopDialog() is { } top && top.cancelButton.Alive())
-            Submit(top.cancelButton!);
+        if (Vantrel.Engine.Input.Input.cancelDown && TopDialog() is { } top && Cancel(top))
+        {
+            Vantrel.Engine.Input.Input.Swallow(KeyCode.Escape);
+            Vantrel.Engine.Input.Input.Swallow(KeyCode.GamepadEast);
+        }
+    }
+
+    /// <summary>The dialog's answer to Escape: its cancel button, else its cancel event; false when it has neither.</summary>
+    private static bool Cancel(DialogKeys dialog)
+    {
+        if (dialog.cancelButton.Alive() && Submit(dialog.cancelButton!)) return true;
+        if (dialog.onCancel.listenerCount == 0) return false;
+        try
+        {
+            dialog.onCancel.Invoke();
+        }
+        catch (Exception ex)
+        {
+            Runtime.ReportHookException(ex, dialog);
+        }
+        return true;
+    }
+
+    private bool CanFocus(Selectable s) => s.isActiveAndEnabled && s.focusable && s.IsInteractable() && InsideTopDialog(s);
+
+    /// <summary>With a dialog open, the focus stays on its own widgets.</summary>
+    private bool InsideTopDialog(Selectable s)
+    {
+        DialogKeys? d = TopDialog();
+        if (d is null) return true;
+        for (Transform? t = s.transform; t is not null; t = t.parent)
+            if (t == d.transform) return true;
+        return false;
     }
 
     private void MoveFocus(int step)
@@ -264,7 +306,7 @@ internal sealed class UiSystem : EngineSystem
         for (int k = 1; k <= n; k++)
         {
             Selectable s = focusOrder[((start + k * step) % n + n) % n];
-            if (s.isActiveAndEnabled && s.IsInteractable())
+            if (CanFocus(s))
             {
                 selected = s;
                 return;
@@ -272,9 +314,68 @@ internal sealed class UiSystem : EngineSystem
         }
     }
 
-    private static void Submit(Selectable s)
+    /// <summary>
+    /// One step of the D-pad: from nothing focused to the topmost dialog's default button (or the
+    /// screen's <see cref="Selectable.defaultFocus"/>, or the first widget); otherwise to the nearest widget whose centre lies that way, preferring those
+    /// within 45 degrees of the push and counting one straight across nearer than one off to the
+    /// side. No widget that way keeps the focus.
+    /// </summary>
+    private void Navigate(MoveDirection direction)
     {
-        if (!s.isActiveAndEnabled || s is not ISubmitHandler h) return;
+        Selectable? from = selected.Alive() && selected!.isActiveAndEnabled ? selected : null;
+        if (from is null)
+        {
+            if (TopDialog() is { } d && d.submitButton.Alive() && CanFocus(d.submitButton!)) selected = d.submitButton;
+            else if (DefaultFocus() is { } main) selected = main;
+            else MoveFocus(1);
+            return;
+        }
+        if (from is Slider && direction is MoveDirection.Left or MoveDirection.Right) return;
+        Vector2 at = Centre(from);
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        for (int i = 0; i < focusOrder.Count; i++)
+        {
+            Selectable s = focusOrder[i];
+            if (s == from || !CanFocus(s)) continue;
+            Vector2 d = Centre(s) - at;
+            float along = direction switch
+            {
+                MoveDirection.Up => d.y,
+                MoveDirection.Down => -d.y,
+                MoveDirection.Left => -d.x,
+                _ => d.x,
+            };
+            if (along <= 1f) continue;
+            float across = direction is MoveDirection.Up or MoveDirection.Down ? MathF.Abs(d.x) : MathF.Abs(d.y);
+            // Widgets within 45 degrees of the push come first; the others only when there are none.
+            float score = along + 2f * across + (across > along ? 1e6f : 0f);
+            if (score < bestScore)
+            {
+                best = s;
+                bestScore = score;
+            }
+        }
+        if (best is not null) selected = best;
+    }
+
+    private Selectable? DefaultFocus()
+    {
+        for (int i = 0; i < focusOrder.Count; i++)
+            if (focusOrder[i].defaultFocus && CanFocus(focusOrder[i])) return focusOrder[i];
+        return null;
+    }
+
+    private static Vector2 Centre(Selectable s)
+    {
+        Rect r = UiTree.Ensure(s.gameObject).pixelRect;
+        return new Vector2(r.x + r.width * 0.5f, r.y + r.height * 0.5f);
+    }
+
+    /// <summary>Submits <paramref name="s"/>; false when it takes no submit.</summary>
+    private static bool Submit(Selectable s)
+    {
+        if (!s.isActiveAndEnabled || s is not ISubmitHandler h) return false;
         try
         {
             h.OnSubmit();
@@ -283,6 +384,7 @@ internal sealed class UiSystem : EngineSystem
         {
             Runtime.ReportHookException(ex, s);
         }
+        return true;
     }
 
     /// <summary>The active dialog on the highest canvas; among equals the one shown last.</summary>

@@ -24,6 +24,7 @@ public class ChangeColorBackGround : Behaviour, IBackgroundReset
     private int index;
     private Camera? cam;
     private Color awakeColor;
+    private int reached;
 
     /// <summary>The stop being blended to; 0 while idle.</summary>
     public int blendingTo => index;
@@ -43,7 +44,16 @@ public class ChangeColorBackGround : Behaviour, IBackgroundReset
 
     protected override void OnDestroy() => EventConfig.ChangeColor -= EventConfig_ChangeColor;
 
-    public void EventConfig_ChangeColor(int colorIndex) => index = colorIndex;
+    /// <summary>
+    /// Blends towards stop <paramref name="colorIndex"/>. The controller re-raises its last index at
+    /// every probe hit (checkpoints, or standing by a trigger while waiting to restart), and the
+    /// stop already shown must not blend in again from the one before.
+    /// </summary>
+    public void EventConfig_ChangeColor(int colorIndex)
+    {
+        if (index == 0 && colorIndex == reached) return;
+        index = colorIndex;
+    }
 
     protected override void FixedUpdate()
     {
@@ -55,6 +65,7 @@ public class ChangeColorBackGround : Behaviour, IBackgroundReset
         if (delta > 1f)
         {
             delta = 0f;
+            reached = index;
             index = 0;
         }
     }
@@ -88,5 +99,6 @@ public class ChangeColorBackGround : Behaviour, IBackgroundReset
     {
         if (cam is not null) cam.backgroundColor = awakeColor;
         index = 0;
+        reached = 0;
     }
 }

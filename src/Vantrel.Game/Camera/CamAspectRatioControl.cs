@@ -1,8 +1,8 @@
 namespace VantrelCamera;
 
 /// <summary>
-/// Keeps the same width of the world in view on every screen shape, a 16:9 landscape screen
-/// being the reference, scaled by a zoom factor.
+/// Keeps the same width of the world in view on every screen up to 16:9 landscape (the reference),
+/// and the reference height on wider ones, scaled by a zoom factor.
 /// </summary>
 public class CamAspectRatioControl : Behaviour
 {
@@ -32,8 +32,12 @@ public class CamAspectRatioControl : Behaviour
         AdjustCamera();
     }
 
-    /// <summary>How much taller than the reference the view must be on this screen to keep its width.</summary>
-    public static float HeightFactor(int width, int height) => ReferenceAspect / ((float)width / height);
+    /// <summary>
+    /// How much taller than the reference the view is on this screen: enough to keep the reference
+    /// width on a narrower screen, and never less than the reference height on a wider one, which
+    /// shows more of the course ahead instead of cutting off the floor.
+    /// </summary>
+    public static float HeightFactor(int width, int height) => MathF.Max(1f, ReferenceAspect / ((float)width / height));
 
     /// <summary>Fits <paramref name="camera"/> to a screen of the given pixels.</summary>
     public static void Fit(Camera? camera, int width, int height, float zoom)

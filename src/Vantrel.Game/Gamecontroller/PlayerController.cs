@@ -197,9 +197,11 @@ public class PlayerController : Behaviour
         startRotate = true;
         if (gm.changeColorBackGroundcam is IBackgroundReset backdrop && gm.changeColorBackGroundcam.Alive()) backdrop.ResetBackground();
         // Both avatars, not only the registered ones: after a dual episode those are the clone's,
-        // and the main avatar would come back still mini or turned.
-        Upright(controlplayer);
-        Upright(controlplayerclone);
+        // and the main avatar would come back still mini or turned. Gravity and place too, which
+        // "Go!" would only restore later: the avatar was hidden through its death, so it still
+        // hangs where it died; the countdown must show the attempt about to start.
+        Restore(controlplayer);
+        Restore(controlplayerclone);
         if (gm.cameraFollow.Alive()) gm.cameraFollow!.MirrorPortalB();
         controlplayer?.SetActive(true);
         controlplayerclone?.SetActive(false);
@@ -209,12 +211,17 @@ public class PlayerController : Behaviour
         StartCoroutine(ShowAgain());
     }
 
-    private static void Upright(GameObject? holder)
+    private static void Restore(GameObject? holder)
     {
         if (holder is null) return;
+        // A dual portal moved the holders to its own height.
+        holder.transform.localPosition = Vector3.zero;
         Player? avatar = holder.GetComponentInChildren<Player>(includeInactive: true);
         if (avatar is null) return;
         avatar.miniSize = false;
+        avatar.islandG = false;
+        avatar.transform.localPosition = Vector3.zero;
+        if (avatar.GetComponent<Rigidbody2D>() is { } body) body.velocity = Vector2.zero;
         avatar.GetComponentInChildren<Cube>(includeInactive: true)?.setGocQuay(0f);
     }
 

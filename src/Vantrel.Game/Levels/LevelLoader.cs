@@ -37,6 +37,7 @@ public static class LevelLoader
     private static readonly ValueType PortalWay = new("a portal wall from 1 to 5", s => TryInt(s, out int v) && v is >= 1 and <= 5);
     private static readonly ValueType Deco = new("frame, chain or glow", s => Array.IndexOf(CourseLooks.Decorations, s) >= 0);
     private static readonly ValueType Rects = new("rectangles x:y:w:h separated by ';'", s => TryRects(s, out _));
+    private static readonly ValueType Place = new("a number of blocks, or a beat as bN", s => TryPlace(s, out _, out _));
 
     private static Key K(string name, ValueType type) => new(name, type, false);
     private static Key Must(string name, ValueType type) => new(name, type, true);
@@ -45,8 +46,8 @@ public static class LevelLoader
 
     private static readonly Kind[] Kinds =
     [
-        new("ground", [Must("to", Number)], (c, p, f) => c.Ground(p.x, F(p, "to", 0f), p.y)),
-        new("ceiling", [Must("to", Number)], (c, p, f) => c.Ceiling(p.x, F(p, "to", 0f), p.y)),
+        new("ground", [Must("to", Place)], (c, p, f) => c.Ground(p.x, F(p, "to", 0f), p.y)),
+        new("ceiling", [Must("to", Place)], (c, p, f) => c.Ceiling(p.x, F(p, "to", 0f), p.y)),
         new("block", [K("w", Size), K("h", Size)], (c, p, f) => c.Block(p.x, p.y, F(p, "w", 1f), F(p, "h", 1f))),
         new("trap", [K("hanging", Flag)], (c, p, f) => c.Trap(p.x, p.y, B(p, "hanging"))),
         new("pad", [Must("colour", Pad), K("ceiling", Flag)], (c, p, f) => c.Pad(p.x, E<PadColour>(p, "colour"), p.y, B(p, "ceiling"))),
@@ -100,11 +101,14 @@ public static class LevelLoader
         return Parse(text, name);
     }
 
-    /// <summary>Parses and checks a whole file; every problem found is reported, not only the first.</summary>
-    public static LevelParse Parse(string text, string file)
+    /// <summary>
+    /// Parses and checks a whole file; every problem found is reported, not only the first.
+    /// <paramref name="tempoMaps"/> reads the tempo map a level names (by default from the packaged audio folder).
+    /// </summary>
+    public static LevelParse Parse(string text, string file, Func<string, TempoMapParse>? tempoMaps = null)
     {
         var errors = new List<string>();
-        var pieces = new List<LevelPiece>();
+        var pending = new List<Pending>();
         var header = new Dictionary<string, (string value, int line)>();
         string[] lines = text.Split('\n');
         for (int i = 0; i < lines.Length; i++)
@@ -117,12 +121,12 @@ public static class LevelLoader
             if (words.Length == 0) continue;
             void Error(string problem) => errors.Add($"{file}:{line}: {problem}");
             string word = words[0].ToLowerInvariant();
-            if (word == "name")
+            if (word is "name" or "tempo")
             {
-                // The rest of the line, spaces and all: names are words, not one token.
-                string title = raw.Trim()[words[0].Length..].Trim();
-                if (title.Length == 0) Error("'name' wants the level's name");
-                else if (!header.TryAdd(word, (title, line))) Error($"'name' given twice (first on line {header[word].line})");
+                // The rest of the line, spaces and all: names are words, and track names have spaces.
+                string rest = raw.Trim()[words[0].Length..].Trim();
+                if (rest.Length == 0) Error(word == "name" ? "'name' wants the level's name" : "'tempo' wants the file name of the track's tempo map");
+                else if (!header.TryAdd(word, (rest, line))) Error($"'{word}' given twice (first on line {header[word].line})");
                 continue;
             }
             // "ceiling 7" is the header; "ceiling x y to=X" is a piece of ceiling.
@@ -144,7 +148,7 @@ public static class LevelLoader
                 continue;
             }
             bool good = true;
-            if (!TryFloat(words[1], out float x)) { Error($"x '{words[1]}' is not a number"); good = false; }
+            if (!TryPlace(words[1], out float x, out double? xBeat)) { Error($"x '{words[1]}' is not a number (blocks, or bN for a beat)"); good = false; }
             if (!TryFloat(words[2], out float y)) { Error($"y '{words[2]}' is not a number"); good = false; }
             var values = new Dictionary<string, string>();
             for (int w = 3; w < words.Length; w++)
@@ -183,11 +187,56 @@ public static class LevelLoader
                     good = false;
                 }
             }
-            if (good) pieces.Add(new LevelPiece(line, word, x, y, values));
+            if (good) pending.Add(new Pending(line, word, x, xBeat, y, values));
+        }
+
+        TempoMap? tempo = null;
+        // The game plays each level's own track, so only that track's beats can line up with it.
+        string? ownMap = header.TryGetValue("level", out var levelLine) && TryInt(levelLine.value, out int ln)
+            && GamePlay.GetAudioName((Level)(ln - 1)) is { } track ? TempoMap.FileNameOf(track) : null;
+        if (header.TryGetValue("tempo", out var tempoLine) && ownMap is not null && tempoLine.value != ownMap)
+            errors.Add($"{file}:{tempoLine.line}: this level plays '{ownMap[..^TempoMap.Extension.Length]}', so its tempo map is '{ownMap}', not '{tempoLine.value}'");
+        else if (header.ContainsKey("tempo"))
+        {
+            TempoMapParse map = (tempoMaps ?? ReadPackagedTempoMap)(tempoLine.value);
+            tempo = map.map;
+            if (tempo is null)
+            {
+                errors.Add($"{file}:{tempoLine.line}: the tempo map '{tempoLine.value}' cannot be used:");
+                errors.AddRange(map.errors);
+            }
+        }
+        bool lengthInBeats = header.TryGetValue("length", out var lengthLine) && lengthLine.value.StartsWith('b');
+        if (tempo is null && !header.ContainsKey("tempo"))
+        {
+            foreach (Pending p in pending)
+                if (p.xBeat is not null || (p.values.TryGetValue("to", out string? to) && to.StartsWith('b')))
+                    errors.Add($"{file}:{p.line}: a position in beats needs the level's tempo map (a 'tempo FILE' line)");
+            if (lengthInBeats) errors.Add($"{file}:{lengthLine.line}: a length in beats needs the level's tempo map (a 'tempo FILE' line)");
+        }
+
+        // Speed portals first: every beat after one is turned into blocks at the speed it set.
+        var portals = new List<RunTimeline.Portal>();
+        var portalOf = new Dictionary<Pending, int>();
+        foreach (Pending p in pending)
+        {
+            if (p.kind != "speed" || (p.xBeat is not null && tempo is null)) continue;
+            portalOf[p] = portals.Count;
+            portals.Add(new RunTimeline.Portal(p.xBeat is null ? p.x : null, p.xBeat is { } b ? tempo!.SecondsOf(b) : null, SpeedIndex(p.values["speed"])));
+        }
+        RunTimeline timeline = RunTimeline.Build(portals, out double[] portalXs);
+        float Blocks(double beat) => tempo is null ? 0f : (float)timeline.XAt(tempo.SecondsOf(beat));
+        var pieces = new List<LevelPiece>(pending.Count);
+        foreach (Pending p in pending)
+        {
+            if (p.values.TryGetValue("to", out string? to) && TryPlace(to, out _, out double? toBeat) && toBeat is { } tb)
+                p.values["to"] = Blocks(tb).ToString("R", CultureInfo.InvariantCulture);
+            float x = p.xBeat is not { } xb ? p.x : portalOf.TryGetValue(p, out int k) ? (float)portalXs[k] : Blocks(xb);
+            pieces.Add(new LevelPiece(p.line, p.kind, x, p.y, p.values));
         }
 
         int number = HeaderInt(header, "level", 1, MaxLevel, file, errors);
-        float length = HeaderFloat(header, "length", 30f, 5000f, file, errors);
+        float length = HeaderFloat(header, "length", 30f, 5000f, file, errors, tempo is null ? null : Blocks);
         float ceiling = HeaderFloat(header, "ceiling", 3f, 30f, file, errors);
         int theme = HeaderInt(header, "theme", 1, 15, file, errors);
         int form = 0;
@@ -198,32 +247,69 @@ public static class LevelLoader
         }
         if (errors.Count == 0)
         {
-            foreach (LevelPiece p in pieces)
-            {
-                if (p.x < StartX || p.x > length + 40f) errors.Add($"{file}:{p.line}: x {Show(p.x)} is off the course ({Show(StartX)} to {Show(length + 40f)})");
-                if (p.y < -10f || p.y > ceiling + 10f) errors.Add($"{file}:{p.line}: y {Show(p.y)} is far off the course (-10 to {Show(ceiling + 10f)})");
-            }
+            foreach (LevelPiece p in pieces) CheckOnCourse(p, length, ceiling, file, errors);
         }
         if (errors.Count > 0) return new LevelParse(null, errors);
         return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces)
         {
             name = header.TryGetValue("name", out var n) ? n.value : "",
+            tempoFile = tempo is null ? null : tempoLine.value,
+            tempo = tempo,
+            timeline = timeline,
         }, errors);
     }
 
+    /// <summary>An object line read but not yet placed: x may still be a beat.</summary>
+    private sealed record Pending(int line, string kind, float x, double? xBeat, float y, Dictionary<string, string> values);
+
+    private static TempoMapParse ReadPackagedTempoMap(string name) =>
+        name.IndexOfAny(['/', '\\']) >= 0 || name.Contains("..", StringComparison.Ordinal)
+            ? new TempoMapParse(null, [$"{name}:0: a tempo map is named by its file name in the audio folder, without a path"])
+            : TempoMap.Read(Path.Combine(TempoMap.folder, name));
+
     /// <summary>
-    /// Builds the level into the current scene: the floor and ceiling along the whole course, the
-    /// opening colours, every piece, then the avatar, camera and screens.
+    /// Builds the level into the current scene: the floor and ceiling along the whole course, every
+    /// piece, then the avatar, camera (in the level's theme colour) and screens.
     /// </summary>
     public static GamePlay Build(LevelFile level)
     {
         var course = new CourseBuilder();
         float to = level.length + 80f;
         course.Ground(StartX, to).Ceiling(StartX, to, level.ceiling);
-        // Just ahead of the avatar, so the level opens in its own colours.
-        course.ColorTrigger(0.5f, level.theme, 0f, level.ceiling);
         foreach (LevelPiece p in level.pieces) Array.Find(Kinds, k => k.name == p.kind)!.make(course, p, level);
-        return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form);
+        // The camera starts in the theme rather than blending to it at a trigger by the start: the
+        // colour probe would reach that trigger again from the start in every wait after a death.
+        return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form, level.theme);
+    }
+
+    /// <summary>
+    /// Every position and size must stay on the course: a size is built block by block, so one stray
+    /// digit in a `to` or `w` would otherwise make millions of them.
+    /// </summary>
+    private static void CheckOnCourse(LevelPiece p, float length, float ceiling, string file, List<string> errors)
+    {
+        float xMin = StartX, xMax = length + 40f, yMin = -10f, yMax = ceiling + 10f;
+        void Off(string what, float v, float lo, float hi) =>
+            errors.Add($"{file}:{p.line}: {what} {Show(v)} is off the course ({Show(lo)} to {Show(hi)})");
+        if (p.x < xMin || p.x > xMax) Off("x", p.x, xMin, xMax);
+        if (p.y < yMin || p.y > yMax) Off("y", p.y, yMin, yMax);
+        if (p.Get("to") is not null)
+        {
+            float to = F(p, "to", 0f);
+            // Ground and ceiling run along x to `to`; every other span runs up to a height.
+            if (p.kind is "ground" or "ceiling") { if (to < xMin || to > xMax) Off("to", to, xMin, xMax); }
+            else if (to < yMin || to > yMax) Off("to", to, yMin, yMax);
+        }
+        if (p.Get("w") is not null && p.x + F(p, "w", 1f) > xMax) Off("x + w", p.x + F(p, "w", 1f), xMin, xMax);
+        if (p.Get("h") is not null && p.y + F(p, "h", 1f) > yMax) Off("y + h", p.y + F(p, "h", 1f), yMin, yMax);
+        if (p.Get("rects") is { } rects)
+        {
+            foreach (Rect r in ParseRects(rects))
+            {
+                if (r.x < xMin || r.x + r.width > xMax) Off("a platform's x", r.x < xMin ? r.x : r.x + r.width, xMin, xMax);
+                if (r.y < yMin || r.y + r.height > yMax) Off("a platform's y", r.y < yMin ? r.y : r.y + r.height, yMin, yMax);
+            }
+        }
     }
 
     private static readonly HashSet<string> HeaderKeys = ["level", "length", "ceiling", "theme", "start"];
@@ -240,11 +326,19 @@ public static class LevelLoader
         return min;
     }
 
-    private static float HeaderFloat(Dictionary<string, (string value, int line)> h, string key, float min, float max, string file, List<string> errors)
+    private static float HeaderFloat(Dictionary<string, (string value, int line)> h, string key, float min, float max, string file, List<string> errors,
+        Func<double, float>? beats = null)
     {
         if (!h.TryGetValue(key, out var v))
         {
             errors.Add($"{file}:1: no '{key}' line");
+            return min;
+        }
+        if (beats is not null && TryPlace(v.value, out _, out double? beat) && beat is { } b)
+        {
+            float blocks = beats(b);
+            if (blocks >= min && blocks <= max) return blocks;
+            errors.Add($"{file}:{v.line}: {key} {v.value} is {Show(blocks)} blocks; it wants {Show(min)} to {Show(max)}");
             return min;
         }
         if (TryFloat(v.value, out float n) && n >= min && n <= max) return n;
@@ -256,6 +350,20 @@ public static class LevelLoader
 
     private static bool TryFloat(string s, out float v) =>
         float.TryParse(s, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out v) && float.IsFinite(v);
+
+    /// <summary>Blocks ("12.5") or a beat of the track ("b32", "b32.5"), which the caller places once the speeds are known.</summary>
+    private static bool TryPlace(string s, out float blocks, out double? beat)
+    {
+        beat = null;
+        if (s.Length > 1 && s[0] == 'b')
+        {
+            blocks = 0f;
+            if (!TryFloat(s[1..], out float b)) return false;
+            beat = b;
+            return true;
+        }
+        return TryFloat(s, out blocks);
+    }
 
     private static bool TryInt(string s, out int v) => int.TryParse(s, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v);
 

@@ -14,6 +14,9 @@ public sealed class GameOver : Behaviour
     public Text? jumpText;
     public Slider? slider;
 
+    /// <summary>"New best: N %", shown only when this attempt beat the level's best.</summary>
+    public Text? newBestText;
+
     private float timeRemaining;
 
     protected override void Start()
@@ -31,6 +34,13 @@ public sealed class GameOver : Behaviour
     {
         Time.timeScale = 0f;
         if (slider.Alive()) slider!.value = timeRemaining;
+    }
+
+    public void ShowNewBest(int percent)
+    {
+        if (!newBestText.Alive()) return;
+        newBestText!.text = GamePlay.NewBestText(percent);
+        newBestText.gameObject.SetActive(true);
     }
 
     public void OnReset()

@@ -18,6 +18,14 @@ public sealed class LevelButtonControl : Behaviour
     public Sprite? starOff;
     public bool objAnimationLoading;
     public Transform? stars;
+    public Color starOnColor = Color.white;
+    public Color starOffColor = new(1f, 1f, 1f, 0.25f);
+
+    /// <summary>Attempts and jumps of the level, and its practice best.</summary>
+    public Text? statsText;
+
+    private int shownAttempts = -1, shownJumps = -1;
+    private float shownPractice = -1f;
 
     protected override void Start()
     {
@@ -27,11 +35,45 @@ public sealed class LevelButtonControl : Behaviour
 
     protected override void Update() => InitData();
 
+    /// <summary>Rewritten only when a number changed: the card refreshes every frame.</summary>
+    private void ShowStats()
+    {
+        LevelStat? stat = GameManager.Instance.levelStats.Of((Level)(level - 1));
+        if (!statsText.Alive() || stat is null) return;
+        if (stat.attempts == shownAttempts && stat.jumps == shownJumps && stat.practiceBest == shownPractice) return;
+        shownAttempts = stat.attempts;
+        shownJumps = stat.jumps;
+        shownPractice = stat.practiceBest;
+        statsText!.text = StatsLine(stat);
+    }
+
+    public static string StatsLine(LevelStat stat)
+    {
+        CultureInfo c = CultureInfo.InvariantCulture;
+        string line = string.Format(c, "ATTEMPTS {0}   \u00B7   JUMPS {1}", stat.attempts, stat.jumps);
+        return stat.practiceBest > 0f ? line + string.Format(c, "   \u00B7   PRACTICE {0}%", (int)stat.practiceBest) : line;
+    }
+
+    /// <summary>0 when this card's play button has the focus, otherwise -1.</summary>
+    public int FocusedButton() => levelButton.Alive() && levelButton!.isSelected ? 0 : -1;
+
+    /// <summary>Gives the focus to the button <see cref="FocusedButton"/> named.</summary>
+    public void Focus(int button)
+    {
+        if (button == 0 && levelButton.Alive()) levelButton!.Select();
+    }
+
     public void LoadLevel()
     {
         ButtonSound.Play();
-        ScenesLoader.LoadLevel(level);
-        objAnimationLoading = true;
+        if (ScenesLoader.TryLoadLevel(level))
+        {
+            objAnimationLoading = true;
+            return;
+        }
+        // The player stays here; without a word the press would just seem lost.
+        if (GameManager.Instance.levelController is LevelController lc && lc.IsAlive)
+            lc.ShowNotice(string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COULD NOT BE LOADED", level));
     }
 
     public void InitData()
@@ -44,6 +86,7 @@ public sealed class LevelButtonControl : Behaviour
         if (slider.Alive()) slider!.value = e.hightscore;
         // Whole percent, never rounded up: 99.6 has not reached the end.
         if (textSlider.Alive()) textSlider!.text = string.Format(CultureInfo.InvariantCulture, "{0}%", (int)MathF.Floor(e.hightscore));
+        ShowStats();
         if (!stars.Alive()) return;
         int s = e.hightstar;
         for (int i = 0; i < stars!.childCount; i++)
@@ -51,8 +94,7 @@ public sealed class LevelButtonControl : Behaviour
             Image? img = stars.GetChild(i).GetComponent<Image>();
             if (img is null) continue;
             img.sprite = s > 0 ? startOn : starOff;
-            // Without star art the colour tells earned from missing.
-            img.color = s > 0 ? Art.NeonPalette.Amber : Art.NeonPalette.Ice.WithAlpha(0.18f);
+            img.color = s > 0 ? starOnColor : starOffColor;
             if (s > 0) s--;
         }
     }

@@ -20,6 +20,11 @@ public sealed class LevelController : Behaviour
     public Color[] colors = [];
     public GameObject? gameObjectBtnAni;
 
+    /// <summary>How long a notice stays up, in real seconds.</summary>
+    public float noticeSeconds = 2.5f;
+
+    private Coroutine? notice;
+
     protected override void Awake() => AudioManager.StopPlayAudio();
 
     protected override void Start()
@@ -34,10 +39,11 @@ public sealed class LevelController : Behaviour
     protected override void Update()
     {
         EventConfig.currentLevel(currentLevel);
-        if (GameManager.Instance.levelButtonctrl is LevelButtonControl b && b.IsAlive && b.objAnimationLoading) gameObjectBtnAni?.SetActive(true);
-        // Arrow keys page as the two side buttons do.
-        if (Input.GetKeyDown(KeyCode.RightArrow)) NextLevel();
-        else if (Input.GetKeyDown(KeyCode.LeftArrow)) PreviousLevel();
+        bool loading = GameManager.Instance.levelButtonctrl is LevelButtonControl b && b.IsAlive && b.objAnimationLoading;
+        if (gameObjectBtnAni.Alive() && gameObjectBtnAni!.activeSelf != loading) gameObjectBtnAni.SetActive(loading);
+        // Arrow keys and the gamepad's shoulder buttons page as the two side buttons do.
+        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.GamepadRightShoulder)) NextLevel();
+        else if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.GamepadLeftShoulder)) PreviousLevel();
     }
 
     public void GenerateLevel()
@@ -77,6 +83,32 @@ public sealed class LevelController : Behaviour
         if (colorCam.Alive() && i >= 0 && i < colors.Length) colorCam!.backgroundColor = colors[i];
     }
 
+    /// <summary>A short message in the shared popup, closed again after <see cref="noticeSeconds"/>.</summary>
+    public void ShowNotice(string text)
+    {
+        global::Popups.MessagePopup? popup = Popup();
+        if (popup is null) return;
+        popup.Show(text);
+        if (notice is not null) StopCoroutine(notice);
+        notice = StartCoroutine(CloseNotice(popup));
+    }
+
+    private IEnumerator CloseNotice(global::Popups.MessagePopup popup)
+    {
+        yield return new WaitForSecondsRealtime(noticeSeconds);
+        notice = null;
+        if (popup.Alive()) popup.Close();
+    }
+
+    // The popup outlives the scene; a notice cut short by leaving must not stay behind.
+    protected override void OnDestroy()
+    {
+        if (notice is not null && Popup() is { } popup) popup.Close();
+    }
+
+    private static global::Popups.MessagePopup? Popup() =>
+        global::Popups.Popups.instance.Alive() && global::Popups.Popups.instance!.message.Alive() ? global::Popups.Popups.instance.message : null;
+
     public void CloseButton()
     {
         ButtonSound.Play();
@@ -86,7 +118,18 @@ public sealed class LevelController : Behaviour
     private void Show()
     {
         Change(currentLevel);
+        // A card's button that had the focus hands it to the same button on the card now shown.
+        int focused = -1;
         foreach (GameObject b in levelsButton)
-            b.SetActive(b.GetComponent<LevelButtonControl>()!.level == currentLevel);
+        {
+            LevelButtonControl card = b.GetComponent<LevelButtonControl>()!;
+            focused = focused >= 0 ? focused : card.FocusedButton();
+        }
+        foreach (GameObject b in levelsButton)
+        {
+            LevelButtonControl card = b.GetComponent<LevelButtonControl>()!;
+            b.SetActive(card.level == currentLevel);
+            if (card.level == currentLevel && focused >= 0) card.Focus(focused);
+        }
     }
 }

@@ -12,11 +12,16 @@ public sealed class MainMenu : Behaviour
     public Button? settingButton;
     public GameObject? setingObject;
     public Button? applyButton;
+    public Button? quitButton;
+    public GameObject? quitDialog;
+    public Button? quitYesButton;
+    public Button? quitNoButton;
 
     protected override void Start()
     {
         AudioManager.StopPlayAudio();
         setingObject?.SetActive(false);
+        quitDialog?.SetActive(false);
         EventClick();
         StartCoroutine(LoadAudioMainMenu());
     }
@@ -27,6 +32,28 @@ public sealed class MainMenu : Behaviour
         changeLevelButton?.onClick.AddListener(OnChangeLevel);
         settingButton?.onClick.AddListener(OnSetting);
         applyButton?.onClick.AddListener(OnAplly);
+        quitButton?.onClick.AddListener(OnQuit);
+        quitYesButton?.onClick.AddListener(OnQuit);
+        quitNoButton?.onClick.AddListener(OnStay);
+    }
+
+    /// <summary>Escape on the menu: the question whether to leave the game.</summary>
+    public void AskQuit()
+    {
+        ButtonSound.Play();
+        quitDialog?.SetActive(true);
+    }
+
+    public void OnStay()
+    {
+        ButtonSound.Play();
+        quitDialog?.SetActive(false);
+    }
+
+    public void OnQuit()
+    {
+        GameManager.Instance.settings.Save();
+        Application.Quit();
     }
 
     public void OnChangePlayer()

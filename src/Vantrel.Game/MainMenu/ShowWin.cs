@@ -14,6 +14,12 @@ public sealed class ShowWin : Behaviour
     public GameObject?[] star = new GameObject?[3];
     public Text? totalJumpText;
 
+    /// <summary>Scene-set: the percentage reached, shown as on the game-over screen.</summary>
+    public Text? percentText;
+
+    /// <summary>"New best: N %", shown only when this attempt beat the level's best.</summary>
+    public Text? newBestText;
+
     private float newPosY;
     private int numberstar = -1;
 
@@ -22,6 +28,8 @@ public sealed class ShowWin : Behaviour
         newPosY = transform.localPosition.y;
         if (totalJumpText.Alive())
             totalJumpText!.text = "Jump: " + GameManager.Instance.gameLevelsManager.countClick.ToString(CultureInfo.InvariantCulture);
+        if (percentText.Alive())
+            percentText!.text = ((int)MathF.Floor(GameManager.Instance.gameLevelsManager.timeRemaining)).ToString(CultureInfo.InvariantCulture) + "%";
         nextButton?.onClick.AddListener(OnPlay);
         exitButton?.onClick.AddListener(OnExit);
         reloadButton?.onClick.AddListener(OnReset);
@@ -41,6 +49,13 @@ public sealed class ShowWin : Behaviour
     {
         if (count < 0 || count > 3) return;
         for (int i = 0; i < star.Length; i++) star[i]?.SetActive(i < count);
+    }
+
+    public void ShowNewBest(int percent)
+    {
+        if (!newBestText.Alive()) return;
+        newBestText!.text = GamePlay.NewBestText(percent);
+        newBestText.gameObject.SetActive(true);
     }
 
     public void OnReset()

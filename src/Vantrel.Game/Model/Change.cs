@@ -28,6 +28,19 @@ public class Change
         if (stored is null) return new Change();
         // A stored null would reach the next save as null; the format writes an unset string as "".
         stored.name ??= "";
+        var fit = new StoredValues(nameof(Change));
+        stored.red = fit.Fit(stored.red, 0f, 1f, 0f, nameof(red));
+        stored.green = fit.Fit(stored.green, 0f, 1f, 0f, nameof(green));
+        stored.blue = fit.Fit(stored.blue, 0f, 1f, 0f, nameof(blue));
+        int last = Art.FormLooks.LooksPerForm - 1;
+        stored.inputChangeSpriteShip = fit.Fit(stored.inputChangeSpriteShip, 0, last, nameof(inputChangeSpriteShip));
+        stored.inputChangeSpriteCube = fit.Fit(stored.inputChangeSpriteCube, 0, last, nameof(inputChangeSpriteCube));
+        stored.inputChangeSpriteBall = fit.Fit(stored.inputChangeSpriteBall, 0, last, nameof(inputChangeSpriteBall));
+        stored.inputChangeSpriteUfo = fit.Fit(stored.inputChangeSpriteUfo, 0, last, nameof(inputChangeSpriteUfo));
+        stored.inputChangeSpriteRobot = fit.Fit(stored.inputChangeSpriteRobot, 0, last, nameof(inputChangeSpriteRobot));
+        stored.inputChangeSpriteSpider = fit.Fit(stored.inputChangeSpriteSpider, 0, last, nameof(inputChangeSpriteSpider));
+        stored.inputChangeSpriteWave = fit.Fit(stored.inputChangeSpriteWave, 0, last, nameof(inputChangeSpriteWave));
+        fit.Report();
         return stored;
     }
 

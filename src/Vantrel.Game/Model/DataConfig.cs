@@ -22,6 +22,14 @@ public class DataConfig
         DataConfig? stored = RecordStore.Load<DataConfig>(SAVE_KEY);
         if (stored is null) return GetDefault();
         stored.FitToLevels();
+        var fit = new StoredValues(nameof(DataConfig));
+        for (int i = 0; i < NUMBER_LEVELS; i++)
+        {
+            LevelScoreData e = stored.levelsScoreData[i];
+            e.hightstar = fit.Fit(e.hightstar, 0, 3, $"levelsScoreData[{i}].hightstar");
+            e.hightscore = fit.Fit(e.hightscore, 0f, 100f, 0f, $"levelsScoreData[{i}].hightscore");
+        }
+        fit.Report();
         return stored;
     }
 

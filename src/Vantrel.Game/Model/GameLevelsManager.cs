@@ -17,7 +17,17 @@ public class GameLevelsManager
     /// <summary>Kept for the stored format; nothing reads it.</summary>
     public int time;
 
-    public static GameLevelsManager Load() => RecordStore.Load<GameLevelsManager>(SAVE_KEY) ?? new GameLevelsManager();
+    public static GameLevelsManager Load()
+    {
+        GameLevelsManager? stored = RecordStore.Load<GameLevelsManager>(SAVE_KEY);
+        if (stored is null) return new GameLevelsManager();
+        var fit = new StoredValues(nameof(GameLevelsManager));
+        stored.star = fit.Fit(stored.star, 0, 3, nameof(star));
+        stored.timeRemaining = fit.Fit(stored.timeRemaining, 0f, 100f, 0f, nameof(timeRemaining));
+        stored.countClick = fit.Fit(stored.countClick, 0, int.MaxValue, nameof(countClick));
+        fit.Report();
+        return stored;
+    }
 
     public void Save() => RecordStore.Save(SAVE_KEY, this);
 }

@@ -49,6 +49,9 @@ public sealed class GameManager
     /// <summary>The effects volume, stored apart from the four records above.</summary>
     public SoundSettings sound;
 
+    /// <summary>Attempts, jumps and practice bests per level, stored apart from the four records above.</summary>
+    public LevelStats levelStats;
+
     private GameManager()
     {
         settings = GameSettings.Load();
@@ -57,6 +60,7 @@ public sealed class GameManager
         gameLevelsManager = GameLevelsManager.Load();
         dataConfig = DataConfig.Load();
         sound = SoundSettings.Load();
+        levelStats = LevelStats.Load();
     }
 
     /// <summary>The process-wide instance; the first read loads the records.</summary>

@@ -23,7 +23,19 @@ public class GameSettings
     /// <summary>True: a death restarts the attempt at once; false: the game-over screen is shown.</summary>
     public bool autoRetry = true;
 
-    public static GameSettings Load() => RecordStore.Load<GameSettings>(SAVE_KEY) ?? new GameSettings();
+    public static GameSettings Load()
+    {
+        GameSettings? stored = RecordStore.Load<GameSettings>(SAVE_KEY);
+        if (stored is null) return new GameSettings();
+        var fit = new StoredValues(nameof(GameSettings));
+        stored.volume = fit.Fit(stored.volume, 0f, 1f, 1f, nameof(volume));
+        stored.Cam = fit.Finite(stored.Cam, 4f, nameof(Cam));
+        stored.music = fit.Finite(stored.music, 1f, nameof(music));
+        stored.speed = fit.Fit(stored.speed, Scenes.MainMenuScene.MinSpeed, Scenes.MainMenuScene.MaxSpeed, 1f, nameof(speed));
+        stored.maxhighscore = fit.Finite(stored.maxhighscore, 0f, nameof(maxhighscore));
+        fit.Report();
+        return stored;
+    }
 
     public void Save() => RecordStore.Save(SAVE_KEY, this);
 }

@@ -4,17 +4,26 @@ namespace Vantrel;
 internal static class RecordStore
 {
     /// <summary>
-    /// The record stored under <paramref name="key"/>, or null when there is none or its text cannot be
-    /// read. A stored text that is not valid for the record is logged and left in the store untouched:
-    /// the player keeps playing on defaults and the next save replaces it.
+    /// The record stored under <paramref name="key"/>, or null when there is none or its text is not a
+    /// record at all. Whatever can be read is kept: a field that cannot falls back to its default alone.
+    /// Either way a copy of the store is kept aside first, since the next save replaces the text.
     /// </summary>
     internal static T? Load<T>(string key) where T : class, new()
     {
         if (!PlayerPrefs.HasKey(key)) return null;
         string text = PlayerPrefs.GetString(key);
-        if (JsonUtility.TryFromJson(text, out T record, out string error)) return record;
-        Debug.LogError($"{typeof(T).Name}: the text stored under '{key}' could not be read ({error}); using the defaults");
-        return null;
+        var problems = new List<string>();
+        bool read = JsonUtility.TryFromJsonByField(text, out T record, problems);
+        if (problems.Count == 0) return record;
+        string what = string.Join("; ", problems);
+        PlayerPrefs.KeepCopyAside($"'{key}' could not be read whole");
+        if (!read)
+        {
+            Debug.LogError($"{typeof(T).Name}: the text stored under '{key}' could not be read ({what}); using the defaults");
+            return null;
+        }
+        Debug.LogError($"{typeof(T).Name}: parts of the text stored under '{key}' could not be read ({what}); those fields use their defaults");
+        return record;
     }
 
     /// <summary>Writes the record under <paramref name="key"/> and flushes the store at once.</summary>

@@ -12,7 +12,15 @@ public class SoundSettings
     /// <summary>Effects volume, 0 to 1.</summary>
     public float effectsVolume = 1f;
 
-    public static SoundSettings Load() => RecordStore.Load<SoundSettings>(SAVE_KEY) ?? new SoundSettings();
+    public static SoundSettings Load()
+    {
+        SoundSettings? stored = RecordStore.Load<SoundSettings>(SAVE_KEY);
+        if (stored is null) return new SoundSettings();
+        var fit = new StoredValues(nameof(SoundSettings));
+        stored.effectsVolume = fit.Fit(stored.effectsVolume, 0f, 1f, 1f, nameof(effectsVolume));
+        fit.Report();
+        return stored;
+    }
 
     public void Save() => RecordStore.Save(SAVE_KEY, this);
 }

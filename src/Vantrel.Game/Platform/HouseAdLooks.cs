@@ -14,6 +14,9 @@ public static class HouseAdLooks
     public const int ConsentOrder = 980;
     public const float BannerHeight = 120f;
 
+    /// <summary>The gap between the strip and the window's bottom edge.</summary>
+    public const float BannerInset = 8f;
+
     private static readonly Color Shade = new(0.01f, 0.02f, 0.07f, 0.86f);
 
     /// <summary>A strip at the bottom: centred and banner-wide, or the full width for the smart size.</summary>
@@ -22,8 +25,8 @@ public static class HouseAdLooks
         Canvas canvas = NewCanvas("HouseBanner", BannerOrder);
         bool smart = size == BannerSize.Smart;
         Image strip = smart
-            ? UiFactory.CreatePanel(canvas.transform, "Strip", UiAnchors.BottomStretch, new Vector2(0f, 8f), new Vector2(-16f, BannerHeight), NeonPalette.BodyOf(NeonPalette.Cyan))
-            : UiFactory.CreatePanel(canvas.transform, "Strip", UiAnchors.Bottom, new Vector2(0f, 8f), new Vector2(1100f, BannerHeight), NeonPalette.BodyOf(NeonPalette.Cyan));
+            ? UiFactory.CreatePanel(canvas.transform, "Strip", UiAnchors.BottomStretch, new Vector2(0f, BannerInset), new Vector2(-BannerInset * 2f, BannerHeight), NeonPalette.BodyOf(NeonPalette.Cyan))
+            : UiFactory.CreatePanel(canvas.transform, "Strip", UiAnchors.Bottom, new Vector2(0f, BannerInset), new Vector2(1100f, BannerHeight), NeonPalette.BodyOf(NeonPalette.Cyan));
         Edge(strip, NeonPalette.Cyan);
         Image chip = UiFactory.CreatePanel(strip.transform, "Tag", UiAnchors.Left, new Vector2(24f, 0f), new Vector2(96f, 44f), NeonPalette.Night);
         Edge(chip, NeonPalette.Amber, 2f);
@@ -35,7 +38,7 @@ public static class HouseAdLooks
 
     /// <summary>A full-screen panel over a dimmed game with one or two buttons along its bottom edge.</summary>
     public static Canvas BuildFullScreen(string name, string title, string body, Color accent, string closeLabel, Action onClose,
-        string? actionLabel = null, Action? onAction = null, int order = FullScreenOrder)
+        string? actionLabel = null, Action? onAction = null, int order = FullScreenOrder, bool isAd = true)
     {
         Canvas canvas = NewCanvas(name, order);
         UiFactory.CreatePanel(canvas.transform, "Shade", UiAnchors.Stretch, Vector2.zero, Vector2.zero, Shade);
@@ -44,18 +47,31 @@ public static class HouseAdLooks
         Image band = UiFactory.CreatePanel(card.transform, "Band", UiAnchors.TopStretch, new Vector2(0f, -36f), new Vector2(-72f, 8f), accent);
         band.raycastTarget = false;
         Label(card.transform, title, 88, accent, UiAnchors.Top, new Vector2(0f, -90f), new Vector2(1080f, 130f));
+        if (isAd)
+        {
+            // Whatever it says, the player must see at once that this is an advertisement.
+            Image chip = UiFactory.CreatePanel(card.transform, "Tag", UiAnchors.TopLeft, new Vector2(110f, -90f), new Vector2(120f, 52f), NeonPalette.Night);
+            Edge(chip, NeonPalette.Amber, 2f);
+            chip.raycastTarget = false;
+            Label(chip.transform, "AD", 32, NeonPalette.Amber, UiAnchors.Stretch, Vector2.zero, Vector2.zero);
+        }
         Label(card.transform, body, 44, NeonPalette.Ice, UiAnchors.Center, new Vector2(0f, 10f), new Vector2(1000f, 220f));
 
         bool two = actionLabel is not null && onAction is not null;
         Button close = UiFactory.CreateButton(card.transform, "Close", closeLabel, UiAnchors.Bottom, new Vector2(two ? -230f : 0f, 56f),
             new Vector2(400f, 110f), NeonPalette.Night, onClose, 44);
         Edge(close.GetComponent<Image>()!, NeonPalette.Ice, 3f);
+        Button? act = null;
         if (two)
         {
-            Button act = UiFactory.CreateButton(card.transform, "Action", actionLabel!, UiAnchors.Bottom, new Vector2(230f, 56f),
+            act = UiFactory.CreateButton(card.transform, "Action", actionLabel!, UiAnchors.Bottom, new Vector2(230f, 56f),
                 new Vector2(400f, 110f), NeonPalette.BodyOf(NeonPalette.Lime), onAction, 44);
             Edge(act.GetComponent<Image>()!, NeonPalette.Lime, 3f);
         }
+        // Modal: the keyboard stays on the panel, Escape closes (or declines) it, Enter takes the main button.
+        DialogKeys keys = canvas.gameObject.AddComponent<DialogKeys>();
+        keys.cancelButton = close;
+        keys.submitButton = act ?? close;
         return canvas;
     }
 

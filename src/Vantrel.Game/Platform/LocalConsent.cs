@@ -33,7 +33,7 @@ public sealed class LocalConsent : IConsentClient
         waiting = done;
         dialog = HouseAdLooks.BuildFullScreen("ConsentDialog", "A QUICK WORD",
             "Vantrel shows its own ads between runs.\nThey collect nothing about you. Allow them?",
-            NeonPalette.Amber, "NO THANKS", () => Answer(false), "ALLOW", () => Answer(true), HouseAdLooks.ConsentOrder);
+            NeonPalette.Amber, "NO THANKS", () => Answer(false), "ALLOW", () => Answer(true), HouseAdLooks.ConsentOrder, isAd: false);
     }
 
     public bool CanRequestAds() => answer == Granted;

@@ -41,6 +41,9 @@ public partial class GamePlay : Behaviour
     public float times;
     public bool startTime;
 
+    /// <summary>Practice: deaths go back to the player's own checkpoints and nothing of the level's record changes.</summary>
+    public bool practice;
+
     // "0%" to "100%", made once so the label never allocates while the run goes on.
     private static readonly string[] percentTexts = MakePercentTexts();
     private int shownPercent = -1;
@@ -76,6 +79,7 @@ public partial class GamePlay : Behaviour
         global::Popups.Popups.instance?.message?.Close();
         if (textGamePlay.Alive()) textGamePlay!.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", (int)level + 1);
         StartCoroutine(ClearTitle());
+        StartAttempt();
         GameController.levelLoaded = true;
         PlayLevelAudio();
         EventConfig.destroywallground(true);
@@ -95,16 +99,20 @@ public partial class GamePlay : Behaviour
         EventConfig.LateDestroyPlayer += EventConfig_LateDestroyPlayer;
         EventConfig.ResetPlayer += EventConfig_ResetPlayer;
         EventConfig.ResetClickESC += EventConfig_ResetClickESC;
+        EventConfig.GameOver += EventConfig_GameOver;
     }
 
     protected override void OnDestroy()
     {
+        // Presses of an attempt left unfinished (from the pause screen) count too.
+        CountJumps(save: true);
         EventConfig.Star -= EventConfig_Star;
         EventConfig.DestroyPlayer -= EventConfig_Destroyplayer;
         EventConfig.NumberStar -= EventConfig_NumberStar;
         EventConfig.LateDestroyPlayer -= EventConfig_LateDestroyPlayer;
         EventConfig.ResetPlayer -= EventConfig_ResetPlayer;
         EventConfig.ResetClickESC -= EventConfig_ResetClickESC;
+        EventConfig.GameOver -= EventConfig_GameOver;
     }
 
     /// <summary>Waits for the level's track; a missing track leaves the level silent, not stuck.</summary>
@@ -125,7 +133,7 @@ public partial class GamePlay : Behaviour
     protected override void Update()
     {
         CountDown();
-        if (Input.GetKeyDown(KeyCode.Escape)) Escape();
+        if (PauseKeyDown()) Escape();
         GameManager gm = GameManager.Instance;
         gm.gameLevelsManager.star = currentstarnumber;
         Progress(gm);
@@ -138,6 +146,8 @@ public partial class GamePlay : Behaviour
             {
                 winSaved = true;
                 SaveHightScore();
+                CountJumps(save: true);
+                if (newBest >= 0 && showWin!.GetComponent<ShowWin>() is { } screen) screen.ShowNewBest(newBest);
             }
         }
         if (!GameController.levelLoaded || !run.Alive()) return;
@@ -149,12 +159,41 @@ public partial class GamePlay : Behaviour
         if (run.lateDestoy) btnPlause?.SetActive(true);
     }
 
+    /// <summary>Escape or the gamepad's Start toggles the pause; the gamepad's east button, going back, only resumes.</summary>
+    private bool PauseKeyDown() =>
+        Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.GamepadStart) || (keycode == 1 && Input.GetKeyDown(KeyCode.GamepadEast));
+
     private void Escape()
     {
         int old = keycode;
+        if (old == 0 && !CanPause()) return;
         keycode = old + 1;
         if (old == 0) Pause();
         else if (old == 1) Resume();
+    }
+
+    /// <summary>
+    /// A pause is for a running attempt: not from the death to the next attempt (the pause button
+    /// is hidden then too), not after the win, and never under an ad.
+    /// </summary>
+    public bool CanPause()
+    {
+        if (AdmobManager.instance is { } ads && (ads.isShowInter || ads.isShowAppOpen)) return false;
+        if ((gameOver.Alive() && gameOver!.activeSelf) || (showWin.Alive() && showWin!.activeSelf)) return false;
+        PlayerRun? run = GameManager.Instance.playerRun;
+        if (run.Alive() && (run!.gameover || run.victory || run.showwin)) return false;
+        return !dead;
+    }
+
+    // From the death until the next attempt starts; the run's own flag clears long before that.
+    private bool dead;
+
+    public void EventConfig_GameOver(bool over)
+    {
+        if (!over) return;
+        dead = true;
+        // A pause button that cannot pause would only read as broken.
+        btnPlause?.SetActive(false);
     }
 
     private void Pause()
@@ -180,6 +219,7 @@ public partial class GamePlay : Behaviour
     /// </summary>
     public void OnPlause()
     {
+        if (!CanPause()) return;
         if (keycode == 0) keycode = 1;
         Pause();
         ButtonSound.Play();
@@ -271,6 +311,7 @@ public partial class GamePlay : Behaviour
     public void SaveHightScore()
     {
         GameManager gm = GameManager.Instance;
+        newBest = -1;
         gm.gameLevelsManager.timeRemaining = dis;
         gm.gameLevelsManager.Save();
         LevelScoreData? record = Record(gm);
@@ -280,6 +321,7 @@ public partial class GamePlay : Behaviour
         if (v > record.hightscore)
         {
             record.hightscore = v;
+            newBest = (int)v;
             changed = true;
         }
         if (currentstarnumber > record.hightstar)
@@ -313,6 +355,8 @@ public partial class GamePlay : Behaviour
             Time.timeScale = 0f;
         }
         SaveHightScore();
+        CountJumps(save: true);
+        AnnounceNewBestAtDeath();
     }
 
     /// <summary>The win screen reports the attempt's stars every frame; a worse count never lowers the best.</summary>
@@ -327,8 +371,10 @@ public partial class GamePlay : Behaviour
     public void EventConfig_LateDestroyPlayer(bool audioplay)
     {
         if (!audioplay) return;
+        dead = false;
         PlayLevelAudio();
         btnPlause?.SetActive(true);
+        StartAttempt();
     }
 
     public void EventConfig_ResetPlayer(bool reset) => resetplayer = reset;

@@ -133,6 +133,9 @@ public partial class Player : Behaviour
     /// <summary>Runs the routine of the requested form; an unknown form number runs none.</summary>
     public void ChangePlayer()
     {
+        // A climb belongs to one hold in the ship; a release made in another form must end it, or
+        // the next press in the ship would climb at the speed of the old hold.
+        if (controlPlayer != 1) flyUpShip = false;
         switch (controlPlayer)
         {
             case 0: Cube(); break;

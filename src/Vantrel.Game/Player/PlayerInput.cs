@@ -1,7 +1,7 @@
 namespace Vantrel;
 
 /// <summary>
-/// Turns the one button (Space, Up Arrow, primary pointer button) into the flags the form routines
+/// Turns the one button (Space, Up Arrow, primary pointer button, a gamepad's south button) into the flags the form routines
 /// read. Sampled once per frame; a press is also remembered by time for a short while, because the
 /// routines run in physics steps that may fall before or after the frame that saw it.
 /// </summary>
@@ -19,6 +19,7 @@ public class PlayerInput : Behaviour
     public bool inputJump;
     public KeyCode keycode1 = KeyCode.UpArrow;
     public KeyCode keycode3 = KeyCode.Space;
+    public KeyCode gamepadButton = KeyCode.GamepadSouth;
     public Player? player;
     public int countClick;
     public bool lockClick;
@@ -41,9 +42,9 @@ public class PlayerInput : Behaviour
     }
 
     protected override void Update() => Sample(
-        Input.GetKey(keycode3) || Input.GetKey(keycode1) || Input.GetMouseButton(0),
-        Input.GetKeyUp(keycode3) || Input.GetKeyUp(keycode1) || Input.GetMouseButtonUp(0),
-        Input.GetKeyDown(keycode3) || Input.GetKeyDown(keycode1) || Input.GetMouseButtonDown(0),
+        Input.GetKey(keycode3) || Input.GetKey(keycode1) || Input.GetKey(gamepadButton) || Input.GetMouseButton(0),
+        Input.GetKeyUp(keycode3) || Input.GetKeyUp(keycode1) || Input.GetKeyUp(gamepadButton) || Input.GetMouseButtonUp(0),
+        Input.GetKeyDown(keycode3) || Input.GetKeyDown(keycode1) || Input.GetKeyDown(gamepadButton) || Input.GetMouseButtonDown(0),
         Time.time);
 
     /// <summary>One frame of the button: held, released and pressed, seen in that order.</summary>

@@ -16,22 +16,22 @@ public static class ChangeLevelScene
         Camera cam = MenuStyle.MenuCamera(NeonPalette.Night);
         MenuBackdrop.Build(NeonPalette.Magenta);
         Canvas canvas = UiFactory.CreateCanvas("Level UI");
-        Transform root = canvas.transform;
+        Transform root = MenuStyle.SafeArea(canvas.transform);
         MenuStyle.Title(root, "SELECT LEVEL", new Vector2(0f, -50f), 96, NeonPalette.Cyan);
 
         Button back = MenuStyle.NeonButton(root, "CloseButton", "BACK", UiAnchors.TopLeft, new Vector2(170f, -90f), new Vector2(240f, 90f),
             NeonPalette.Magenta, 40);
-        Button previous = MenuStyle.NeonButton(root, "PreviousLevel", "<", UiAnchors.Center, new Vector2(-660f, -20f), new Vector2(130f, 200f),
+        Button previous = MenuStyle.NeonButton(root, "PreviousLevel", "<", UiAnchors.Center, new Vector2(-660f, 0f), new Vector2(130f, 200f),
             NeonPalette.Cyan, 90);
-        Button next = MenuStyle.NeonButton(root, "NextLevel", ">", UiAnchors.Center, new Vector2(660f, -20f), new Vector2(130f, 200f),
+        Button next = MenuStyle.NeonButton(root, "NextLevel", ">", UiAnchors.Center, new Vector2(660f, 0f), new Vector2(130f, 200f),
             NeonPalette.Cyan, 90);
-        RectTransform cards = UiFactory.CreateRect(root, "Levels", UiAnchors.Center, new Vector2(0f, -20f), new Vector2(1000f, 600f));
+        RectTransform cards = UiFactory.CreateRect(root, "Levels", UiAnchors.Center, Vector2.zero, new Vector2(1000f, 600f));
 
-        Text loading = MenuStyle.Label(root, "Loading", "LOADING ...", 48, UiAnchors.Bottom, new Vector2(0f, 220f), new Vector2(800f, 70f),
+        Text loading = MenuStyle.Label(root, "Loading", "LOADING ...", 48, UiAnchors.Bottom, new Vector2(0f, 135f), new Vector2(800f, 60f),
             NeonPalette.Lime);
         loading.gameObject.SetActive(false);
 
-        RectTransform markers = UiFactory.CreateRect(root, "Markers", UiAnchors.Bottom, new Vector2(0f, 110f), new Vector2(1200f, 30f));
+        RectTransform markers = UiFactory.CreateRect(root, "Markers", UiAnchors.Bottom, new Vector2(0f, 70f), new Vector2(1200f, 30f));
         for (int i = 0; i < DataConfig.NUMBER_LEVELS; i++)
         {
             Image m = UiFactory.CreateImage(markers.transform, "Marker" + (i + 1), UiAnchors.Left, new Vector2(30f + i * 60f, 0f), new Vector2(26f, 26f),
@@ -57,6 +57,8 @@ public static class ChangeLevelScene
             ctrl.colors[i] = new Color(0.03f + e.r * 0.07f, 0.03f + e.g * 0.07f, 0.09f + e.b * 0.1f, 1f);
             ctrl.levelNames.Add(LevelCatalogue.DisplayName(i + 1));
         }
+        // Escape goes back to the main menu, as the back button does.
+        canvas.gameObject.AddComponent<DialogKeys>().cancelButton = back;
         Transform cardParent = cards.transform;
         ctrl.levelPrefab = new Prefab("LevelButton", () => Card(cardParent));
     }
@@ -67,31 +69,29 @@ public static class ChangeLevelScene
         Transform c = card.transform;
         var ctrl = card.gameObject.AddComponent<LevelButtonControl>();
         ctrl.levelName = MenuStyle.Label(c, "LevelName", "", 80, UiAnchors.Top, new Vector2(0f, -90f), new Vector2(900f, 110f), NeonPalette.Ice);
-        ctrl.textleve = MenuStyle.Label(c, "LevelNumber", "", 30, UiAnchors.TopRight, new Vector2(-70f, -40f), new Vector2(100f, 40f),
-            NeonPalette.Ice.WithAlpha(0.4f));
 
-        MenuStyle.Label(c, "BestLabel", "BEST", 32, UiAnchors.Top, new Vector2(-360f, -210f), new Vector2(160f, 50f), NeonPalette.Cyan,
-            TextAnchor.MiddleLeft);
-        Slider best = UiFactory.CreateSlider(c, "Slider", UiAnchors.Top, new Vector2(0f, -210f), new Vector2(480f, 26f), 0f, 100f, 0f);
-        best.interactable = false;
-        if (best.handleRect is { } handle) handle.gameObject.SetActive(false);
-        ctrl.slider = best;
-        ctrl.textSlider = MenuStyle.Label(c, "TextSlider", "0%", 44, UiAnchors.Top, new Vector2(350f, -210f), new Vector2(160f, 60f), NeonPalette.Ice);
+        // One line: the label up to the bar, the bar, the number after it, all on one centre line.
+        const float rowY = -240f, barWidth = 480f;
+        MenuStyle.Label(c, "BestLabel", "BEST", 36, UiAnchors.Top, new Vector2(-barWidth * 0.5f - 110f, MenuStyle.TopFor(rowY, 60f)),
+            new Vector2(180f, 60f), NeonPalette.Cyan, TextAnchor.MiddleRight);
+        ctrl.slider = MenuStyle.Bar(c, "Slider", UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(rowY, 26f)), new Vector2(barWidth, 26f), 0f, 100f);
+        ctrl.textSlider = MenuStyle.Label(c, "TextSlider", "0%", 44, UiAnchors.Top, new Vector2(barWidth * 0.5f + 110f, MenuStyle.TopFor(rowY, 60f)),
+            new Vector2(180f, 60f), NeonPalette.Ice, TextAnchor.MiddleLeft);
 
-        RectTransform stars = UiFactory.CreateRect(c, "Stars", UiAnchors.Top, new Vector2(0f, -300f), new Vector2(360f, 90f));
+        RectTransform stars = UiFactory.CreateRect(c, "Stars", UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(-325f, 90f)), new Vector2(360f, 90f));
         for (int i = 0; i < 3; i++)
-        {
-            Image star = UiFactory.CreateImage(stars.transform, "Star" + (i + 1), UiAnchors.Center, new Vector2(-120f + i * 120f, 0f),
-                new Vector2(70f, 70f), NeonPalette.Ice.WithAlpha(0.18f));
-            star.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
-            star.cornerRadius = 8f;
-            star.raycastTarget = false;
-        }
+            MenuStyle.StarIcon(stars.transform, "Star" + (i + 1), UiAnchors.Center, new Vector2(-120f + i * 120f, 0f), 80f, lit: false);
         ctrl.stars = stars.transform;
+        ctrl.startOn = ctrl.starOff = SpriteAtlas.Get(CourseLooks.Star);
+        ctrl.starOnColor = MenuStyle.StarOn;
+        ctrl.starOffColor = MenuStyle.StarOff;
+        ctrl.statsText = MenuStyle.Label(c, "StatsText", "", 30, UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(-395f, 46f)), new Vector2(900f, 46f),
+            NeonPalette.Ice.WithAlpha(0.75f));
 
-        Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 75f), new Vector2(380f, 100f),
+        Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 50f), new Vector2(380f, 100f),
             NeonPalette.Lime, 56);
         play.gameObject.AddComponent<LevelSeclecButtonScale>().scale = 0.08f;
+        play.defaultFocus = true;
         ctrl.levelButton = play;
         return card.gameObject;
     }

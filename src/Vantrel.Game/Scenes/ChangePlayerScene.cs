@@ -17,18 +17,18 @@ public static class ChangePlayerScene
         MenuStyle.MenuCamera(NeonPalette.Night);
         MenuBackdrop.Build(NeonPalette.Lime);
         Canvas canvas = UiFactory.CreateCanvas("Avatar UI");
-        Transform root = canvas.transform;
+        Transform root = MenuStyle.SafeArea(canvas.transform);
         MenuStyle.Title(root, "AVATARS", new Vector2(0f, -50f), 96, NeonPalette.Lime);
 
         var screen = new GameObject("ChangePlayer").AddComponent<ChangePlayer>();
         screen.playerButton = new Button[tabNames.Length];
         screen.playerObj = new GameObject[tabNames.Length];
 
-        Image tabs = MenuStyle.Panel(root, "Tabs", UiAnchors.Left, new Vector2(220f, -40f), new Vector2(320f, 800f), NeonPalette.Cyan);
+        Image tabs = MenuStyle.Panel(root, "Tabs", UiAnchors.Left, new Vector2(220f, -30f), new Vector2(320f, 740f), NeonPalette.Cyan);
         tabs.rectTransform.pivot = new Vector2(0.5f, 0.5f);
         for (int i = 0; i < tabNames.Length; i++)
         {
-            Button tab = MenuStyle.NeonButton(tabs.transform, "Tab" + tabNames[i], tabNames[i], UiAnchors.Top, new Vector2(0f, -62f - i * 104f),
+            Button tab = MenuStyle.NeonButton(tabs.transform, "Tab" + tabNames[i], tabNames[i], UiAnchors.Top, new Vector2(0f, -58f - i * 98f),
                 new Vector2(260f, 80f), NeonPalette.Cyan, 38);
             ChangeSpriteUI ui = tab.gameObject.AddComponent<ChangeSpriteUI>();
             ui.sprite_player = (SPRITE)i;
@@ -37,7 +37,7 @@ public static class ChangePlayerScene
             screen.playerButton[i] = tab;
         }
 
-        Image stage = MenuStyle.Panel(root, "Stage", UiAnchors.Center, new Vector2(-230f, -30f), new Vector2(560f, 560f), NeonPalette.Lime);
+        Image stage = MenuStyle.Panel(root, "Stage", UiAnchors.Center, new Vector2(-230f, -10f), new Vector2(540f, 540f), NeonPalette.Lime);
         Image preview = UiFactory.CreateImage(stage.transform, "Preview", UiAnchors.Center, Vector2.zero, new Vector2(380f, 380f), Color.white);
         preview.raycastTarget = false;
         ImagePlayerChange shown = preview.gameObject.AddComponent<ImagePlayerChange>();
@@ -51,7 +51,7 @@ public static class ChangePlayerScene
 
         for (int i = 0; i < tabNames.Length; i++)
         {
-            Image panel = MenuStyle.Panel(root, "Looks" + tabNames[i], UiAnchors.Center, new Vector2(510f, -30f), new Vector2(760f, 560f),
+            Image panel = MenuStyle.Panel(root, "Looks" + tabNames[i], UiAnchors.Center, new Vector2(510f, -10f), new Vector2(760f, 540f),
                 NeonPalette.Magenta);
             MenuStyle.Label(panel.transform, "Heading", tabNames[i] + " LOOKS", 40, UiAnchors.Top, new Vector2(0f, -50f), new Vector2(700f, 60f),
                 NeonPalette.Ice);
@@ -70,14 +70,23 @@ public static class ChangePlayerScene
                 ButtonChangeSprite choice = look.gameObject.AddComponent<ButtonChangeSprite>();
                 choice.type = type;
                 look.onClick.AddListener(choice.OnclickButton);
+                Image mark = UiFactory.CreatePanel(look.transform, "Chosen", UiAnchors.Stretch, Vector2.zero, new Vector2(-8f, -8f), Color.clear);
+                mark.outlineWidth = 6f;
+                mark.outlineColor = NeonPalette.Lime;
+                mark.cornerRadius = 14f;
+                mark.raycastTarget = false;
+                mark.gameObject.SetActive(false);
+                choice.chosenMark = mark.gameObject;
             }
             screen.playerObj[i] = panel.gameObject;
         }
 
-        screen.randomButton = MenuStyle.NeonButton(root, "RandomButton", "RANDOM", UiAnchors.Bottom, new Vector2(-160f, 70f), new Vector2(280f, 90f),
+        screen.randomButton = MenuStyle.NeonButton(root, "RandomButton", "RANDOM", UiAnchors.Bottom, new Vector2(-160f, 30f), new Vector2(280f, 90f),
             NeonPalette.Amber, 40);
-        screen.applyButton = MenuStyle.NeonButton(root, "ApplyButton", "APPLY", UiAnchors.Bottom, new Vector2(160f, 70f), new Vector2(280f, 90f),
+        screen.applyButton = MenuStyle.NeonButton(root, "ApplyButton", "APPLY", UiAnchors.Bottom, new Vector2(160f, 30f), new Vector2(280f, 90f),
             NeonPalette.Lime, 40);
+        // Escape goes back, as apply does: every choice is already saved.
+        canvas.gameObject.AddComponent<DialogKeys>().cancelButton = screen.applyButton;
     }
 
     /// <summary>The ten looks of a tab's form, look 0 first.</summary>

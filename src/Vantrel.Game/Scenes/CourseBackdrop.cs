@@ -14,13 +14,17 @@ public static class CourseBackdrop
     private const float SkyWidth = 60f;
     private const float SkyHeight = 16f;
 
+    // Deeper than the lowest the camera ever looks in the tallest (portrait) window.
+    private const float BedrockDepth = 60f;
+
     /// <summary>
     /// Lets the course take on colour themes: the camera blends through the theme stops at colour
-    /// triggers, and the grid of every wall and ground piece built so far follows it.
+    /// triggers, and the grid of every wall and ground piece built so far follows it. The camera
+    /// starts in stop <paramref name="opening"/>, the colour a reset comes back to.
     /// </summary>
-    public static ChangeColorBackGround Theme(Camera camera)
+    public static ChangeColorBackGround Theme(Camera camera, int opening = 0)
     {
-        camera.backgroundColor = BackdropLooks.ThemeStops[0];
+        camera.backgroundColor = BackdropLooks.ThemeStops[opening];
         ChangeColorBackGround blend = camera.gameObject.AddComponent<ChangeColorBackGround>();
         blend.color = (Color[])BackdropLooks.ThemeStops.Clone();
         blend.speedduration = new float[blend.color.Length];
@@ -44,6 +48,7 @@ public static class CourseBackdrop
     public static void Build(Camera camera, float fromX, float toX, float floorY)
     {
         BackdropLooks.RegisterAll();
+        CourseSprites.Register();
         camera.backgroundColor = BackdropLooks.SkyBottom;
 
         var sky = new GameObject("Sky");
@@ -54,6 +59,16 @@ public static class CourseBackdrop
         sr.sprite = skySprite;
         sr.sortingLayerName = Layer;
         sr.sortingOrder = -100;
+        sky.AddComponent<VantrelCamera.FillView>().view = camera;
+
+        // The ground goes on down out of sight, so a tall window shows earth under the floor, not sky.
+        var bedrock = new GameObject("Bedrock");
+        bedrock.transform.position = new Vector3((fromX + toX) * 0.5f, floorY - 1f - BedrockDepth * 0.5f, 0f);
+        bedrock.transform.localScale = new Vector3(toX - fromX, BedrockDepth, 1f);
+        SpriteRenderer rock = bedrock.AddComponent<SpriteRenderer>();
+        rock.sprite = SpriteAtlas.Get(CourseLooks.Surface);
+        // Tucked under the floor band, so no seam shows where the two meet.
+        rock.sortingOrder = -1;
 
         var skyline = new GameObject("Skyline");
         skyline.transform.position = new Vector3(fromX, floorY, 0f);

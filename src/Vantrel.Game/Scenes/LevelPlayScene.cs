@@ -15,7 +15,8 @@ public static class LevelPlayScene
     /// <summary>The speed slider of the pause screen travels as the settings panel's does.</summary>
     public const float MinSpeed = MainMenuScene.MinSpeed, MaxSpeed = MainMenuScene.MaxSpeed;
 
-    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0)
+    /// <param name="theme">The colour stop the level opens in, and comes back to after every death.</param>
+    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0, int theme = 0)
     {
         EnsureManagers();
         AvatarRig rig = course.Avatar(0f, form: form);
@@ -32,22 +33,24 @@ public static class LevelPlayScene
         follow.MaxY = 2.5f;
         follow.maxpos = new Vector2(endX, 0f);
         CourseBackdrop.Build(camera, fromX, endX + 60f, 0f);
-        CourseBackdrop.Theme(camera);
+        CourseBackdrop.Theme(camera, theme);
 
         Canvas canvas = UiFactory.CreateCanvas("Level UI");
         Transform root = canvas.transform;
         var play = new GameObject("GamePlay").AddComponent<GamePlay>();
         play.level = level;
 
-        Slider bar = UiFactory.CreateSlider(root, "Progress", UiAnchors.Top, new Vector2(0f, -40f), new Vector2(700f, 22f), 0f, 100f, 0f);
-        bar.interactable = false;
-        play.slider = bar;
+        play.slider = MenuStyle.Bar(root, "Progress", UiAnchors.Top, new Vector2(0f, -40f), new Vector2(700f, 22f), 0f, 100f);
         play.text = MenuStyle.Label(root, "ProgressText", "0%", 34, UiAnchors.Top, new Vector2(420f, -40f), new Vector2(140f, 50f), NeonPalette.Ice);
         play.textGamePlay = MenuStyle.Label(root, "TextGamePlay", "", 120, UiAnchors.Center, new Vector2(0f, 120f), new Vector2(1400f, 180f),
             NeonPalette.Ice);
+        play.messageText = MenuStyle.Label(root, "MessageText", "", 64, UiAnchors.Center, new Vector2(0f, 0f), new Vector2(1400f, 100f),
+            NeonPalette.Amber);
         Button pauseButton = MenuStyle.NeonButton(root, "PlauseButton", "II", UiAnchors.TopRight, new Vector2(-80f, -70f), new Vector2(100f, 100f),
             NeonPalette.Cyan, 44);
         pauseButton.gameObject.AddComponent<Buttons>();
+        // Focused, it would take the gamepad's jump for a click.
+        pauseButton.focusable = false;
         play.plauseButton = pauseButton;
         play.btnPlause = pauseButton.gameObject;
 
@@ -70,10 +73,10 @@ public static class LevelPlayScene
         _ = SceneTransittion.instance;
     }
 
-    private static Image Shade(Transform root, string name, string heading, Color edge, out Transform panel)
+    private static Image Shade(Transform root, string name, string heading, Color edge, out Transform panel, float height = 640f)
     {
         Image shade = UiFactory.CreatePanel(root, name, UiAnchors.Stretch, Vector2.zero, Vector2.zero, NeonPalette.Night.WithAlpha(0.75f));
-        Image box = MenuStyle.Panel(shade.transform, "Panel", UiAnchors.Center, Vector2.zero, new Vector2(1000f, 640f), edge);
+        Image box = MenuStyle.OpaquePanel(MenuStyle.SafeArea(shade.transform), "Panel", UiAnchors.Center, Vector2.zero, new Vector2(1100f, height), edge);
         panel = box.transform;
         MenuStyle.Label(panel, "Heading", heading, 80, UiAnchors.Top, new Vector2(0f, -80f), new Vector2(900f, 110f), NeonPalette.Ice);
         return shade;
@@ -91,19 +94,10 @@ public static class LevelPlayScene
 
     private static GameObject PauseScreen(Transform root)
     {
-        Image shade = Shade(root, "Plause", "PAUSED", NeonPalette.Cyan, out Transform p);
-        MenuStyle.Label(p, "VolumeLabel", "Music", 40, UiAnchors.Top, new Vector2(-300f, -200f), new Vector2(300f, 60f), NeonPalette.Cyan,
-            TextAnchor.MiddleLeft);
-        Slider volume = UiFactory.CreateSlider(p, "VolumeSlider", UiAnchors.Top, new Vector2(120f, -200f), new Vector2(500f, 26f), 0f, 1f, 1f);
-        volume.gameObject.AddComponent<SliderKeys>();
-        MenuStyle.Label(p, "EffectsLabel", "Effects", 40, UiAnchors.Top, new Vector2(-300f, -285f), new Vector2(300f, 60f), NeonPalette.Cyan,
-            TextAnchor.MiddleLeft);
-        Slider effects = UiFactory.CreateSlider(p, "EffectsSlider", UiAnchors.Top, new Vector2(120f, -285f), new Vector2(500f, 26f), 0f, 1f, 1f);
-        effects.gameObject.AddComponent<SliderKeys>();
-        MenuStyle.Label(p, "SpeedLabel", "Game speed", 40, UiAnchors.Top, new Vector2(-300f, -370f), new Vector2(300f, 60f), NeonPalette.Cyan,
-            TextAnchor.MiddleLeft);
-        Slider speed = UiFactory.CreateSlider(p, "SpeedSlider", UiAnchors.Top, new Vector2(120f, -370f), new Vector2(500f, 26f), MinSpeed, MaxSpeed, 1f);
-        speed.gameObject.AddComponent<SliderKeys>().step = 0.15f;
+        Image shade = Shade(root, "Plause", "PAUSED", NeonPalette.Cyan, out Transform p, 700f);
+        Slider volume = MenuStyle.SliderRow(p, "Volume", "Music", -190f, 0f, 1f, 1f);
+        Slider effects = MenuStyle.SliderRow(p, "Effects", "Effects", -280f, 0f, 1f, 1f);
+        Slider speed = MenuStyle.SliderRow(p, "Speed", "Game speed", -370f, MinSpeed, MaxSpeed, 1f, steps: 5, unit: "x");
         (Button resume, Button exit, Button reset) = Row(p, "PlayButton", "RESUME", NeonPalette.Lime, "ExitButton", "LEVELS", NeonPalette.Magenta,
             "ResetButton", "RESTART", NeonPalette.Amber);
         Plause screen = shade.gameObject.AddComponent<Plause>();
@@ -120,16 +114,17 @@ public static class LevelPlayScene
 
     private static GameObject GameOverScreen(Transform root)
     {
-        Image shade = Shade(root, "GameOver", "GAME OVER", NeonPalette.Hazard, out Transform p);
+        Image shade = Shade(root, "GameOver", "GAME OVER", NeonPalette.Hazard, out Transform p, 720f);
         Text percent = MenuStyle.Label(p, "TimeText", "0%", 64, UiAnchors.Top, new Vector2(0f, -200f), new Vector2(600f, 90f), NeonPalette.Amber);
-        Slider bar = UiFactory.CreateSlider(p, "Slider", UiAnchors.Top, new Vector2(0f, -280f), new Vector2(700f, 26f), 0f, 100f, 0f);
-        bar.interactable = false;
+        Slider bar = MenuStyle.Bar(p, "Slider", UiAnchors.Top, new Vector2(0f, -280f), new Vector2(700f, 26f), 0f, 100f);
         Text jumps = MenuStyle.Label(p, "JumpText", "Jump: 0", 44, UiAnchors.Top, new Vector2(0f, -350f), new Vector2(600f, 60f), NeonPalette.Cyan);
         Button retry = MenuStyle.NeonButton(p, "ReloadButton", "RETRY", UiAnchors.Bottom, new Vector2(-160f, 90f), new Vector2(280f, 100f),
             NeonPalette.Lime, 40);
         Button exit = MenuStyle.NeonButton(p, "ExitButton", "LEVELS", UiAnchors.Bottom, new Vector2(160f, 90f), new Vector2(280f, 100f),
             NeonPalette.Magenta, 40);
+        Text best = NewBestLine(p, -420f);
         GameOver screen = shade.gameObject.AddComponent<GameOver>();
+        screen.newBestText = best;
         screen.exitButton = exit;
         screen.reloadButton = retry;
         screen.timetext = percent;
@@ -141,31 +136,40 @@ public static class LevelPlayScene
 
     private static GameObject WinScreen(Transform root)
     {
-        Image shade = Shade(root, "ShowWin", "LEVEL COMPLETE", NeonPalette.Lime, out Transform p);
+        Image shade = Shade(root, "ShowWin", "LEVEL COMPLETE", NeonPalette.Lime, out Transform p, 720f);
         var stars = new GameObject?[3];
         for (int i = 0; i < 3; i++)
         {
-            Vector2 at = new(-160f + 160f * i, -230f);
-            // Turned squares for stars: the UI font has no star glyph.
-            Image slot = UiFactory.CreateImage(p, "StarSlot" + i, UiAnchors.Top, at, new Vector2(80f, 80f), NeonPalette.Ice.WithAlpha(0.18f));
-            slot.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
-            Image lit = UiFactory.CreateImage(p, "Star" + i, UiAnchors.Top, at, new Vector2(80f, 80f), NeonPalette.Amber);
-            lit.transform.localEulerAngles = new Vector3(0f, 0f, 45f);
+            Vector2 at = new(-160f + 160f * i, -200f);
+            MenuStyle.StarIcon(p, "StarSlot" + i, UiAnchors.Top, at, 110f, lit: false);
+            Image lit = MenuStyle.StarIcon(p, "Star" + i, UiAnchors.Top, at, 110f, lit: true);
             lit.gameObject.SetActive(false);
             stars[i] = lit.gameObject;
         }
-        Text jumps = MenuStyle.Label(p, "TotalJumpText", "Jump: 0", 44, UiAnchors.Top, new Vector2(0f, -360f), new Vector2(600f, 60f),
+        Text percent = MenuStyle.Label(p, "PercentText", "100%", 64, UiAnchors.Top, new Vector2(0f, -310f), new Vector2(600f, 80f), NeonPalette.Amber);
+        Text jumps = MenuStyle.Label(p, "TotalJumpText", "Jump: 0", 40, UiAnchors.Top, new Vector2(0f, -385f), new Vector2(600f, 56f),
             NeonPalette.Cyan);
         (Button next, Button retry, Button exit) = Row(p, "NextButton", "NEXT", NeonPalette.Lime, "ReloadButton", "RETRY", NeonPalette.Amber,
             "ExitButton", "LEVELS", NeonPalette.Magenta);
+        Text best = NewBestLine(p, -450f);
         ShowWin screen = shade.gameObject.AddComponent<ShowWin>();
+        screen.newBestText = best;
         screen.nextButton = next;
         screen.reloadButton = retry;
         screen.exitButton = exit;
         screen.star = stars;
         screen.totalJumpText = jumps;
+        screen.percentText = percent;
         Keys(shade.gameObject, next, exit);
         return shade.gameObject;
+    }
+
+    /// <summary>Hidden until the attempt beats the level's best.</summary>
+    private static Text NewBestLine(Transform panel, float y)
+    {
+        Text line = MenuStyle.Label(panel, "NewBestText", "", 48, UiAnchors.Top, new Vector2(0f, y), new Vector2(800f, 64f), NeonPalette.Amber);
+        line.gameObject.SetActive(false);
+        return line;
     }
 
     private static void Keys(GameObject screen, Button submit, Button? cancel)

@@ -24,6 +24,9 @@ public static class Tuning
     public const float ShipFall = 40f;
     public const float SpiderKick = 1800f;
 
+    /// <summary>Forward speeds in blocks per second, slow to quadruple; the level loader turns beats into blocks with them.</summary>
+    public static IReadOnlyList<float> RunSpeeds { get; } = [8.4f, 10.4f, 12.96f, 15.6f, 19.2f];
+
     /// <summary>Puts the table into <paramref name="t"/> and sets the world gravity it was measured under.</summary>
     public static void Apply(GameController t)
     {
@@ -54,11 +57,11 @@ public static class Tuning
         t.speedUpShipMini = 19f;
 
         // Forward speeds, blocks per second, slowest to quadruple.
-        t.speedPortalSlowmo = 8.4f;
-        t.speedPortalNormal = 10.4f;
-        t.speedPortalDouble = 12.96f;
-        t.speedPortalTriple = 15.6f;
-        t.speedPortalQuadra = 19.2f;
+        t.speedPortalSlowmo = RunSpeeds[0];
+        t.speedPortalNormal = RunSpeeds[1];
+        t.speedPortalDouble = RunSpeeds[2];
+        t.speedPortalTriple = RunSpeeds[3];
+        t.speedPortalQuadra = RunSpeeds[4];
 
         // Rings: magenta a nudge, yellow a real jump, red a leap, each under a 10-block screen.
         // Mini arcs are three quarters of the normal ones. Green flips first, so its arc runs

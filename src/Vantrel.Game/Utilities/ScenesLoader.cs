@@ -75,7 +75,18 @@ public static class ScenesLoader
     public static void LoadLevel_20() => LoadScene(LEVEL_20);
 
     /// <summary>"Level" and the number in plain digits; numbers outside 1 to 20 name no scene.</summary>
-    public static void LoadLevel(int level) => LoadScene(string.Format(CultureInfo.InvariantCulture, "Level{0}", level));
+    public static void LoadLevel(int level) => LoadScene(LevelSceneName(level));
+
+    /// <summary>Asks for level <paramref name="level"/>'s scene; false (logged once) when its file would not load.</summary>
+    public static bool TryLoadLevel(int level)
+    {
+        string name = LevelSceneName(level);
+        if (!CanEnter(name)) return false;
+        SceneManager.LoadScene(name, LoadSceneMode.Single);
+        return true;
+    }
+
+    private static string LevelSceneName(int level) => string.Format(CultureInfo.InvariantCulture, "Level{0}", level);
 
     /// <summary>The active scene afresh, through the transition scene, which also empties the per-scene slots.</summary>
     public static void LoadResetScene()

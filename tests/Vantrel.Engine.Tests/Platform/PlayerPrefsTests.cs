@@ -27,7 +27,6 @@ public sealed class PlayerPrefsTests
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"a\": {\"nested\": true}}")]
     [InlineData("")]
     public void AnUnreadableStoreIsKeptAsideLoggedAndReplacedByAnEmptyOne(string content)
     {
@@ -51,6 +50,32 @@ public sealed class PlayerPrefsTests
         Assert.True(PlayerPrefs.Save());
         PlayerPrefs.Unload();
         Assert.Equal(1, PlayerPrefs.GetInt("a"));
+    }
+
+    [Theory]
+    [InlineData("{\"a\": {\"nested\": true}, \"b\": \"kept\"}")]
+    [InlineData("{\"a\": null, \"b\": \"kept\"}")]
+    [InlineData("{\"a\": [], \"b\": \"kept\"}")]
+    [InlineData("{\"a\": false, \"b\": \"kept\"}")]
+    public void AKeyOfTheWrongKindFallsBackAloneAndTheFileIsCopiedAside(string content)
+    {
+        using var data = new TempDataDir();
+        File.WriteAllText(data.File(PlayerPrefs.FileName), content);
+        var errors = new List<string>();
+        void OnLog(LogType t, string m) { if (t == LogType.Error) errors.Add(m); }
+        Debug.logged += OnLog;
+        try
+        {
+            Assert.False(PlayerPrefs.HasKey("a"));
+            Assert.Equal("kept", PlayerPrefs.GetString("b"));
+        }
+        finally
+        {
+            Debug.logged -= OnLog;
+        }
+        Assert.Contains("'a' holds", Assert.Single(errors));
+        Assert.Equal(content, File.ReadAllText(data.File(PlayerPrefs.FileName + ".corrupt")));
+        Assert.Equal(content, File.ReadAllText(data.File(PlayerPrefs.FileName)));
     }
 
     [Fact]

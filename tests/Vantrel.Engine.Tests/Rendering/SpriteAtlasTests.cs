@@ -69,3 +69,126 @@ public sealed class SpriteAtlasTests
         }
     }
 }
+
+public sealed class SpritePainterTileTests
+{
+    private static readonly Vector2[] Concave = [new(-0.4f, -0.4f), new(0.4f, -0.4f), new(0.1f, 0f), new(0.4f, 0.4f), new(-0.4f, 0.4f)];
+
+    public static TheoryData<string> Shapes => new() { "glowing polygon", "stroked ellipse", "rounded box", "circle gradient", "segment", "wide stroke" };
+
+    private static void Paint(SpritePainter p, string shape)
+    {
+        switch (shape)
+        {
+            case "glowing polygon":
+                p.GlowPolygon(Concave, 0.2f, Color.cyan);
+                p.FillPolygonGradient(Concave, Color.red, Color.yellow);
+                break;
+            case "stroked ellipse":
+                var oval = new Vector2[64];
+                for (int i = 0; i < oval.Length; i++) oval[i] = new Vector2(MathF.Cos(i * MathF.Tau / 64) * 0.3f, MathF.Sin(i * MathF.Tau / 64) * 0.45f);
+                for (int k = 1; k <= 4; k++) p.StrokePolygon(oval, 0.02f * k, Color.magenta.WithAlpha(0.3f));
+                break;
+            case "rounded box":
+                p.NeonRect(0.05f, -0.02f, 0.6f, 0.4f, Color.gray, Color.white, 0.05f, 0.15f, 0.08f);
+                break;
+            case "circle gradient":
+                p.GlowCircle(0f, 0f, 0.3f, 0.15f, Color.green);
+                p.FillCircleGradient(0f, 0f, 0.3f, Color.white, Color.blue);
+                break;
+            case "segment":
+                p.Line(new Vector2(-0.4f, -0.3f), new Vector2(0.35f, 0.42f), 0.04f, Color.white);
+                break;
+            default:
+                p.StrokeRect(0f, 0f, 0.7f, 0.7f, 0.3f, Color.red, 0.1f);
+                break;
+        }
+    }
+
+    // Skipping whole tiles must change nothing: a painter that looks at every pixel is the reference.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Tiled_painting_matches_painting_every_pixel(string shape)
+    {
+        var tiled = new SpritePainter(77, 70, 64f);
+        var each = new SpritePainter(77, 70, 64f, tile: 1);
+        Paint(tiled, shape);
+        Paint(each, shape);
+        int covered = 0;
+        for (int y = 0; y < 70; y++)
+        {
+            for (int x = 0; x < 77; x++)
+            {
+                Color a = tiled.PixelAt(x, y), b = each.PixelAt(x, y);
+                if (b.a > 0f) covered++;
+                Assert.True(MathF.Abs(a.a - b.a) < 1e-4f && MathF.Abs(a.r - b.r) < 1e-3f && MathF.Abs(a.g - b.g) < 1e-3f && MathF.Abs(a.b - b.b) < 1e-3f,
+                    $"{shape}: pixel ({x}, {y}) is {a}, painting every pixel gives {b}");
+            }
+        }
+        Assert.True(covered > 200, $"{shape} painted almost nothing");
+    }
+
+    // Bands of rows painted by separate painters into one buffer make the same picture as one painter.
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Painting_in_bands_matches_painting_whole(string shape)
+    {
+        var whole = new SpritePainter(77, 70, 64f);
+        Paint(whole, shape);
+        float[] shared = new float[77 * 70 * 4];
+        SpritePainter? first = null;
+        foreach ((int from, int to) in new[] { (40, 70), (0, 17), (17, 40) })
+        {
+            var band = new SpritePainter(77, 70, 64f, shared, from, to);
+            Paint(band, shape);
+            if (from == 0) first = band;
+        }
+        for (int y = 0; y < 70; y++)
+            for (int x = 0; x < 77; x++)
+                Assert.True(MathF.Abs(first!.PixelAt(x, y).a - whole.PixelAt(x, y).a) < 1e-4f, $"{shape}: pixel ({x}, {y}) differs in bands");
+    }
+}
+
+public sealed class ArtHoldTests : IDisposable
+{
+    public ArtHoldTests() => RenderSystem.holdWhilePainting = true;
+
+    public void Dispose() => RenderSystem.holdWhilePainting = false;
+
+    [Fact]
+    public void While_art_paints_a_held_frame_shows_a_spinner_and_the_game_does_not_run_until_it_is_placed()
+    {
+        var host = new HeadlessHost();
+        Screen.SetSize(1280, 720);
+        var backend = new RecordingRenderBackend();
+        RenderSystem.UseBackend(backend);
+        host.RunFrame();
+        using var gate = new System.Threading.ManualResetEventSlim(false);
+        Sprite slow = SpriteAtlas.Register("hold-test-slow", 1f, 1f, p =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            p.FillRect(0f, 0f, 1f, 1f, Color.white);
+        });
+        var go = new GameObject("shown");
+        go.AddComponent<SpriteRenderer>().sprite = slow;
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.backgroundColor = Color.blue;
+        cam.transform.position = new Vector3(0f, 0f, -10f);
+
+        int frame = host.frame;
+        Assert.True(RenderSystem.instance.HoldForArt());
+        Assert.True(RenderSystem.instance.HoldForArt());
+        Assert.Equal(frame, host.frame);
+        Assert.Equal(Color.blue, Assert.Single(backend.clears));
+        Assert.Equal(2, backend.quads.Count);                       // the spinner, not the sprite
+        Assert.All(backend.quads, q => Assert.Equal(-1, q.page));
+        Assert.Equal(-1, slow.atlasPage);
+
+        gate.Set();
+        for (int i = 0; i < 1000 && RenderSystem.instance.HoldForArt(); i++) System.Threading.Thread.Sleep(5);
+        Assert.False(RenderSystem.instance.HoldForArt());
+        Assert.True(slow.atlasPage >= 0);
+        host.RunFrame();
+        Assert.Contains(backend.quads, q => q.page == slow.atlasPage);
+    }
+}

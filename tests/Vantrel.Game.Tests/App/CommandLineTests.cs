@@ -28,9 +28,37 @@ public sealed class CommandLineTests
     [InlineData("--level 21", "--level wants a level number from 1 to 20, not '21'")]
     [InlineData("--level one", "--level wants a level number from 1 to 20, not 'one'")]
     [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("solve", "solve wants a level number from 1 to 20")]
+    [InlineData("solve 0", "solve wants a level number from 1 to 20")]
+    [InlineData("solve 3 --out", "--out needs a value")]
+    [InlineData("--out x.txt", "unknown option '--out' (try --help)")]
+    [InlineData("--all-stars", "unknown option '--all-stars' (try --help)")]
     public void BadInputGetsOneClearMessage(string args, string message)
     {
         Assert.Equal(message, CommandLine.Parse(Split(args)).error);
+    }
+
+    [Theory]
+    [InlineData("", "--data-dir wants a folder, not ''")]
+    [InlineData("   ", "--data-dir wants a folder, not '   '")]
+    [InlineData("a\0b", "--data-dir wants a folder, not 'a\0b'")]
+    public void AnUnusableDataFolderIsRefusedWithAMessage(string dir, string message)
+    {
+        Assert.Equal(message, CommandLine.Parse(["--data-dir", dir]).error);
+    }
+
+    [Fact]
+    public void ADataFolderThatIsAFileIsRefused()
+    {
+        string file = System.IO.Path.GetTempFileName();
+        try
+        {
+            Assert.Equal($"--data-dir '{file}' is a file, not a folder", CommandLine.Parse(["--data-dir", file]).error);
+        }
+        finally
+        {
+            System.IO.File.Delete(file);
+        }
     }
 
     [Fact]
@@ -43,6 +71,9 @@ public sealed class CommandLineTests
         Assert.Equal("/tmp/v", cl.dataDir);
         Assert.Equal("Sandbox", cl.scene);
         Assert.Equal("Level7", CommandLine.Parse(Split("--level 7")).scene);
+        CommandLine solve = CommandLine.Parse(Split("solve 12 --out r.txt"));
+        Assert.Equal((12, "r.txt"), (solve.solveLevel, solve.outFile));
+        Assert.True(CommandLine.Parse(Split("verify-levels --all-stars")).allStars);
     }
 
     private static string[] Split(string args) =>

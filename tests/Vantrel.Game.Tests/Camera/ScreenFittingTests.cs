@@ -23,17 +23,20 @@ public sealed class ScreenFittingTests : IDisposable
         return (host, cam);
     }
 
+    // Up to 16:9 the width stays; wider windows keep the reference height and see further ahead.
     [Theory]
-    [InlineData(1024, 768, 6.6667f)]    // 4:3
-    [InlineData(1920, 1080, 5f)]        // 16:9
-    [InlineData(2560, 1080, 3.75f)]     // 21:9
-    [InlineData(1080, 1920, 15.8025f)]  // portrait
-    public void Every_screen_shape_shows_the_same_width(int width, int height, float halfHeight)
+    [InlineData(1024, 768, 6.6667f, 8.8889f)]    // 4:3
+    [InlineData(1920, 1080, 5f, 8.8889f)]        // 16:9
+    [InlineData(2560, 1080, 5f, 11.8519f)]       // 21:9
+    [InlineData(1600, 500, 5f, 16f)]             // a letterbox window
+    [InlineData(1080, 1920, 15.8025f, 8.8889f)]  // portrait
+    public void Every_screen_shape_shows_the_reference_width_and_at_least_the_reference_height(int width, int height, float halfHeight,
+        float halfWidth)
     {
         Screen.SetSize(width, height);
         var (_, cam) = Fitted(go => go.AddComponent<CamAspectRatioControlV2>());
         Assert.Equal(halfHeight, cam.orthographicSize, 3);
-        Assert.Equal(5f * 16f / 9f, cam.halfWidth, 3);
+        Assert.Equal(halfWidth, cam.halfWidth, 3);
     }
 
     [Fact]

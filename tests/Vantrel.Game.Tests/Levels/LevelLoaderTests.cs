@@ -23,6 +23,8 @@ public sealed class LevelLoaderTests
     [InlineData("wall 80 0 way=6 end=-3 w=2", "wall", 80f, 0f)]
     [InlineData("platforms 90 0 start=20 end=-5 rects=90:0:2:1;94:2:3:1", "platforms", 90f, 0f)]
     [InlineData("revival 100 0 id=1 form=ball", "revival", 100f, 0f)]
+    [InlineData("ceiling 20 5 to=40", "ceiling", 20f, 5f)]
+    [InlineData("ground 10 1 to=240", "ground", 10f, 1f)]
     [InlineData("ceiling 110 3 to=120", "ceiling", 110f, 3f)]
     [InlineData("deco 110 2 look=chain h=3", "deco", 110f, 2f)]
     public void GoodLinesBecomePieces(string line, string kind, float x, float y)
@@ -50,6 +52,14 @@ public sealed class LevelLoaderTests
     [InlineData("deco 10 0 look=tree", "look=tree: look wants frame, chain or glow")]
     [InlineData("block 500 0", "x 500 is off the course")]
     [InlineData("block 10 NaN", "y 'NaN' is not a number")]
+    // Sizes are built piece by piece: a runaway one must be refused, not built.
+    [InlineData("ground 10 1 to=999999999", "to 1000000000 is off the course (-20 to 240)")]
+    [InlineData("ceiling 10 5 to=-500", "to -500 is off the course (-20 to 240)")]
+    [InlineData("block 10 0 w=10000000", "x + w 10000010 is off the course (-20 to 240)")]
+    [InlineData("block 10 0 h=5000", "y + h 5000 is off the course (-10 to 17)")]
+    [InlineData("gravity 10 0 up=yes to=99", "to 99 is off the course (-10 to 17)")]
+    [InlineData("platforms 10 0 start=1 end=1 rects=10:0:99999:1", "a platform's x 100009 is off the course (-20 to 240)")]
+    [InlineData("ceiling 10 5", "'ceiling' needs to=")]
     public void BadLinesNameFileLineAndProblem(string line, string problem)
     {
         LevelParse p = Parse("star 5 1\n" + line);

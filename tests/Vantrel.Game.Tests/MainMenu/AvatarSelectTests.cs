@@ -83,13 +83,13 @@ public sealed class AvatarSelectTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_stored_look_shows_the_house_look()
+    public void A_damaged_stored_look_shows_the_nearest_look()
     {
         Change record = Change.Load();
         record.inputChangeSpriteCube = 42;
         record.Save();
         FreshGame.Restart();
         Open();
-        Assert.Equal(SpriteAtlas.Get(FormLooks.SpriteName(0, 0)), Preview());
+        Assert.Equal(SpriteAtlas.Get(FormLooks.SpriteName(0, FormLooks.LooksPerForm - 1)), Preview());
     }
 }

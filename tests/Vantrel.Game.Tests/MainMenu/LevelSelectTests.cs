@@ -1,6 +1,7 @@
 using System;
 using System.Linq;
 using Vantrel.Engine.Core;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Scenes;
 using Vantrel.Engine.UI;
 using Vantrel.Game.Tests.Model;
@@ -91,22 +92,59 @@ public sealed class LevelSelectTests : IDisposable
     {
         SceneManager.SetBuildList(GameScenes.BuildList());
         LevelController c = Open();
+        int parses = Vantrel.Levels.LevelCatalogue.parses;
         Shown(c).levelButton!.onClick.Invoke();
         Assert.True(Shown(c).objAnimationLoading);
         game.host.RunFrame();
         Assert.Equal("Level1", SceneManager.GetActiveScene().name);
+        // The card, the entry check and the build shared one parse of the file.
+        Assert.Equal(parses, Vantrel.Levels.LevelCatalogue.parses);
+        Assert.NotNull(Object.FindObjectOfType<GamePlay>());
     }
 
     [Fact]
-    public void An_unbuilt_level_logs_and_the_select_stays_with_its_loading_note()
+    public void A_level_that_cannot_load_says_so_briefly_logs_once_and_leaves_no_loading_note()
     {
+        global::Popups.Popups holder = PopupTemplates.MessagePopupHolder();
         LevelController c = Open();
         c.PreviousLevel();
         game.host.RunFrame();
         Shown(c).levelButton!.onClick.Invoke();
         game.host.RunFrames(2);
+
         Assert.Equal("ChangeLevel", SceneManager.GetActiveScene().name);
-        Assert.Contains(game.errors, e => e.Contains("Level20"));
-        Assert.True(c.gameObjectBtnAni!.activeSelf);
+        Assert.Single(game.errors, e => e.Contains("Level20 is not loaded"));
+        Assert.False(c.gameObjectBtnAni!.activeSelf);
+        Assert.True(holder.message!.gameObject.activeSelf);
+        Assert.Contains("LEVEL 20", holder.message.messageText!.text);
+
+        // The note goes by itself, and the next page starts clean.
+        game.host.RunFrames(60 * 3);
+        Assert.False(holder.message.gameObject.activeSelf);
+        c.NextLevel();
+        game.host.RunFrame();
+        Assert.False(c.gameObjectBtnAni.activeSelf);
+    }
+
+    [Fact]
+    public void Paging_under_a_resting_pointer_keeps_the_next_play_button_whole_and_pressable()
+    {
+        LevelController c = Open();
+        Button first = Shown(c).levelButton!;
+        Vector3 rest = first.transform.localScale;
+        Rect r = first.GetComponent<RectTransform>()!.pixelRect;
+        int f = game.host.frame + 1;
+        game.host.script.MovePointer(f, r.center).Tap(f + 2, KeyCode.RightArrow);
+        game.host.RunFrames(6);
+
+        Button second = Shown(c).levelButton!;
+        Assert.Equal(2, Shown(c).level);
+        Assert.True(second.transform.localScale.x >= rest.x, $"the next PLAY shrank to {second.transform.localScale.x}");
+        Assert.Equal(rest, first.transform.localScale);
+
+        f = game.host.frame + 1;
+        game.host.script.Tap(f, KeyCode.Mouse0);
+        game.host.RunFrames(3);
+        Assert.Equal("Level2", SceneManager.GetActiveScene().name);
     }
 }

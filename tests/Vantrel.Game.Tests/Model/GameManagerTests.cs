@@ -87,17 +87,17 @@ public sealed class GameManagerTests : IDisposable
             }
         }
         Assert.Equal(10, emptied);
-        Assert.Equal(19, fields.Length);
+        Assert.Equal(20, fields.Length);
     }
 
     [Fact]
     public void ResetMemory_before_any_use_creates_the_shared_state()
     {
-        PlayerPrefs.SetString("SAVE_SETTING_KEY", """{"speed":2}""");
+        PlayerPrefs.SetString("SAVE_SETTING_KEY", """{"speed":0.85}""");
 
         GameManager.ResetMemory();
 
-        Assert.Equal(2f, GameManager.Instance.settings.speed);
+        Assert.Equal(0.85f, GameManager.Instance.settings.speed);
     }
 
     private static Component NewComponent(GameObject holder, Type slotType)

@@ -2,7 +2,7 @@ using Vantrel.Engine.UI;
 
 namespace Utilities.UI;
 
-/// <summary>Left and right arrows move the focused slider a step, so the settings work without a mouse.</summary>
+/// <summary>Left and right (arrows, D-pad or stick) move the focused slider a step, so the settings work without a mouse.</summary>
 public sealed class SliderKeys : Behaviour
 {
     public float step = 0.05f;
@@ -14,7 +14,8 @@ public sealed class SliderKeys : Behaviour
     protected override void Update()
     {
         if (!slider.Alive() || !slider!.isSelected) return;
-        int dir = (Input.GetKeyDown(KeyCode.RightArrow) ? 1 : 0) - (Input.GetKeyDown(KeyCode.LeftArrow) ? 1 : 0);
+        int dir = (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetMoveDown(MoveDirection.Right) ? 1 : 0)
+            - (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetMoveDown(MoveDirection.Left) ? 1 : 0);
         if (dir != 0) slider.value = slider.ClampValue(slider.value + dir * step);
     }
 }
