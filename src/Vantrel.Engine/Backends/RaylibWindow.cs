@@ -11,6 +11,7 @@ namespace Vantrel.Engine.Backends;
 internal sealed class RaylibWindow : IWindow, IInputSource
 {
     private static readonly (KeyCode ours, KeyboardKey theirs)[] keyMap = BuildKeyMap();
+    private static readonly System.Collections.Generic.Dictionary<KeyboardKey, KeyCode> keyByRaylib = ReverseKeyMap();
     private static readonly (KeyCode ours, GamepadButton theirs)[] padMap =
     [
         (KeyCode.GamepadSouth, GamepadButton.RightFaceDown), (KeyCode.GamepadEast, GamepadButton.RightFaceRight),
@@ -78,6 +79,11 @@ internal sealed class RaylibWindow : IWindow, IInputSource
     public void Sample(int frameIndex, InputFrame frame)
     {
         foreach (var (ours, theirs) in keyMap) frame.SetKey(ours, Raylib.IsKeyDown(theirs));
+        // The held state alone misses a tap that went down and up between two frames; raylib
+        // queues every press, so each one is counted.
+        KeyboardKey queued;
+        while ((queued = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null)
+            if (keyByRaylib.TryGetValue(queued, out KeyCode ours)) frame.Press(ours);
         frame.SetKey(KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left));
         frame.SetKey(KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right));
         frame.SetKey(KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle));
@@ -126,6 +132,13 @@ internal sealed class RaylibWindow : IWindow, IInputSource
         renderBackend?.Dispose();
         renderBackend = null;
         Raylib.CloseWindow();
+    }
+
+    private static System.Collections.Generic.Dictionary<KeyboardKey, KeyCode> ReverseKeyMap()
+    {
+        var byRaylib = new System.Collections.Generic.Dictionary<KeyboardKey, KeyCode>();
+        foreach (var (ours, theirs) in keyMap) byRaylib.TryAdd(theirs, ours);
+        return byRaylib;
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyMap()
