@@ -27,6 +27,7 @@ internal sealed class RaylibWindow : IWindow, IInputSource
     private bool stickUp, stickDown, stickLeft, stickRight;
     private bool closed;
     private RaylibRenderBackend? renderBackend;
+    private readonly X11ButtonPresses? buttonPresses = X11ButtonPresses.TryOpen();
 
     public RaylibWindow(WindowOptions options)
     {
@@ -85,6 +86,7 @@ internal sealed class RaylibWindow : IWindow, IInputSource
         while ((queued = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null)
             if (keyByRaylib.TryGetValue(queued, out KeyCode ours)) frame.Press(ours);
         frame.SetKey(KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (buttonPresses is not null && buttonPresses.TakePrimaryPresses() > 0 && PointerInside()) frame.Press(KeyCode.Mouse0);
         frame.SetKey(KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right));
         frame.SetKey(KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle));
         System.Numerics.Vector2 p = Raylib.GetMousePosition();
@@ -125,10 +127,19 @@ internal sealed class RaylibWindow : IWindow, IInputSource
         frame.SetKey(KeyCode.GamepadStickRight, stickRight);
     }
 
+    // Raw presses come from anywhere on the display; only those made on our own window count.
+    private static bool PointerInside()
+    {
+        if (!Raylib.IsWindowFocused()) return false;
+        System.Numerics.Vector2 p = Raylib.GetMousePosition();
+        return p.X >= 0f && p.Y >= 0f && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+    }
+
     public void Close()
     {
         if (closed) return;
         closed = true;
+        buttonPresses?.Dispose();
         renderBackend?.Dispose();
         renderBackend = null;
         Raylib.CloseWindow();
