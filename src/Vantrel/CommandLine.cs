@@ -14,6 +14,9 @@ internal sealed class CommandLine
     public bool mute;
     public bool verbose;
     public bool verifyLevels;
+    public bool allStars;
+    public int solveLevel;
+    public string? outFile;
     public int frames;
     public int width = 1280;
     public int height = 720;
@@ -24,7 +27,8 @@ internal sealed class CommandLine
 
     public const string Usage = """
         Usage: vantrel [options]
-               vantrel verify-levels   play every level's recorded run headless; exit 0 when all win
+               vantrel verify-levels [--all-stars]   play every level's recorded run headless; exit 0 when all win
+               vantrel solve N [--out FILE]          find a winning run of level N and print each press's timing window
 
           --level N            start straight in level N (1 to 20)
           --scene NAME         start in the named scene (for example MainMenu, Sandbox)
@@ -56,6 +60,16 @@ internal sealed class CommandLine
             {
                 case "--help" or "-h": cl.help = true; break;
                 case "verify-levels" when i == 0: cl.verifyLevels = true; break;
+                case "--all-stars" when cl.verifyLevels: cl.allStars = true; break;
+                case "solve" when i == 0:
+                    if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int sn)
+                    {
+                        cl.solveLevel = sn;
+                        i++;
+                    }
+                    else cl.error = "solve wants a level number from 1 to 20";
+                    break;
+                case "--out" when cl.solveLevel > 0: cl.outFile = Value(); break;
                 case "--version": cl.version = true; break;
                 case "--headless": cl.headless = true; break;
                 case "--fullscreen": cl.fullscreen = true; break;
@@ -73,7 +87,7 @@ internal sealed class CommandLine
                 case "--level":
                     if (Value() is { } l)
                     {
-                        if (int.TryParse(l, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 20)
+                        if (LevelNumber(l) is int n)
                             cl.scene = "Level" + n.ToString(CultureInfo.InvariantCulture);
                         else
                             cl.error = $"--level wants a level number from 1 to 20, not '{l}'";
@@ -101,6 +115,9 @@ internal sealed class CommandLine
             cl.error = "--screenshot needs a window; leave out --headless";
         return cl;
     }
+
+    private static int? LevelNumber(string s) =>
+        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 20 ? n : null;
 
     // The folder is created later, when the first save or log line needs it; only what can never be a
     // folder is refused here, so the player sees one line instead of an exception.

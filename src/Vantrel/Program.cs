@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Vantrel.Engine.Audio;
@@ -33,7 +34,7 @@ internal static class Program
             return 0;
         }
         // Without its assets the game has no levels, music or font: say where it looked, on any scene.
-        if (!System.IO.Directory.Exists(Application.packagedAssetsPath))
+        if (!Directory.Exists(Application.packagedAssetsPath))
         {
             Console.Error.WriteLine($"vantrel: no assets folder at {Application.packagedAssetsPath} " +
                 "(the levels, music and font are read from there); run the game from its build or install folder");
@@ -50,7 +51,17 @@ internal static class Program
         AudioSystem.muted = cl.mute;
         if (cl.dataDir is not null) Application.SetDataPath(cl.dataDir);
 
-        if (cl.verifyLevels) return VerifyLevels();
+        if (cl.verifyLevels || cl.solveLevel > 0)
+        {
+            // The tools win levels: their records must not land in the player's own progress.
+            string? scratch = cl.dataDir is null ? Path.Combine(Path.GetTempPath(), $"vantrel-tools-{Environment.ProcessId}") : null;
+            if (scratch is not null) Application.SetDataPath(scratch);
+            Debug.writeToConsole = false;
+            int toolCode = cl.verifyLevels ? LevelTools.VerifyLevels(cl.allStars) : LevelTools.Solve(cl.solveLevel, cl.outFile, cl.verbose);
+            Debug.CloseFile();
+            if (scratch is not null && Directory.Exists(scratch)) Directory.Delete(scratch, recursive: true);
+            return toolCode;
+        }
 
         string startScene = cl.scene ?? GameScenes.StartScene;
         if (cl.headless)
@@ -90,26 +101,5 @@ internal static class Program
         if (!desktopRunning) return;
         context.Cancel = true;
         Application.Quit();
-    }
-
-    /// <summary>One line per level with a replay; levels without one are listed but do not fail the run.</summary>
-    private static int VerifyLevels()
-    {
-        Debug.writeToConsole = false;
-        int failed = 0, played = 0;
-        for (int n = 1; n <= Levels.LevelLoader.MaxLevel; n++)
-        {
-            if (!System.IO.File.Exists(Levels.LevelReplay.PathOf(n))) continue;
-            played++;
-            Levels.ReplayResult? r = Levels.LevelReplay.Verify(n, out string? problem);
-            if (r is { won: true }) Console.WriteLine($"Level{n}: won in {r.frames} frames");
-            else
-            {
-                failed++;
-                Console.WriteLine(r is null ? $"Level{n}: FAILED ({problem})" : $"Level{n}: FAILED, lost at frame {r.frames}, x {r.x:0.#}");
-            }
-        }
-        if (played == 0) Console.WriteLine("no level has a replay");
-        return failed == 0 && played > 0 ? 0 : 1;
     }
 }

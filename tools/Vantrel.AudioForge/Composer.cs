@@ -3,13 +3,13 @@ using System;
 namespace Vantrel.AudioForge;
 
 /// <summary>
-/// Writes one loopable track: a key, a mode, a tempo and a groove picked from the seed; four bars of
+/// Writes one loopable track (the menu music): a key, a mode, a tempo and a groove picked from the seed; four bars of
 /// intro, then sections that add and drop drums, bass, arpeggio and lead; four bars of outro that
 /// thin out to the intro's texture, so the end runs back into the start.
 /// </summary>
 internal static class Composer
 {
-    private static readonly int[][] modes =
+    internal static readonly int[][] Modes =
     [
         [0, 2, 3, 5, 7, 8, 10], // minor
         [0, 2, 4, 5, 7, 9, 11], // major
@@ -20,7 +20,7 @@ internal static class Composer
     ];
 
     // Scale degrees of four chords, one per bar.
-    private static readonly int[][] progressions =
+    internal static readonly int[][] Progressions =
     [
         [0, 5, 3, 4],
         [0, 3, 4, 3],
@@ -54,8 +54,8 @@ internal static class Composer
         int barFrames = (int)Math.Round(beat * 4 * rate);
         var mix = new Mix(bars * barFrames, rate);
         var echo = new Mix(mix.frames, rate);
-        int[] scale = modes[style.mode];
-        int[] prog = progressions[style.progression];
+        int[] scale = Modes[style.mode];
+        int[] prog = Progressions[style.progression];
 
         int[] arpShape = [0, 2, 4, 7, 4, 2, 0, 4, 2, 4, 7, 9, 7, 4, 2, 4];
         Rotate(arpShape, rng.Next(4));
@@ -159,14 +159,14 @@ internal static class Composer
     }
 
     /// <summary>Semitones above the tonic of scale degree <paramref name="d"/> (any octave).</summary>
-    private static int Degree(int[] scale, int d)
+    internal static int Degree(int[] scale, int d)
     {
         int octave = (int)Math.Floor(d / 7.0);
         return scale[d - octave * 7] + 12 * octave;
     }
 
     /// <summary>Sixteen eighth notes of scale degrees, stepwise with the odd leap; <see cref="int.MinValue"/> holds the previous note.</summary>
-    private static int[] Phrase(Rng rng, int length)
+    internal static int[] Phrase(Rng rng, int length)
     {
         var notes = new int[length];
         int d = 4 + rng.Next(3);

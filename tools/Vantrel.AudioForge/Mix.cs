@@ -3,10 +3,10 @@ using System;
 namespace Vantrel.AudioForge;
 
 /// <summary>
-/// A stereo buffer that wraps around: a note ringing past the end sounds at the start, so the
-/// track loops without a click or a gap.
+/// A stereo buffer. A looping one wraps around: a note ringing past the end sounds at the start, so
+/// the track loops without a click or a gap. A level track is played once, so its notes stop at the end.
 /// </summary>
-internal sealed class Mix(int frames, int rate)
+internal sealed class Mix(int frames, int rate, bool loop = true)
 {
     public readonly float[] left = new float[frames];
     public readonly float[] right = new float[frames];
@@ -15,8 +15,11 @@ internal sealed class Mix(int frames, int rate)
 
     public int rate { get; } = rate;
 
+    public bool loop { get; } = loop;
+
     public void Add(long frame, float value, float pan)
     {
+        if (!loop && (frame < 0 || frame >= frames)) return;
         int i = (int)(((frame % frames) + frames) % frames);
         // Equal-power pan: -1 left, +1 right.
         double angle = (pan + 1.0) * Math.PI / 4.0;
@@ -44,7 +47,8 @@ internal sealed class Mix(int frames, int rate)
             gain *= feedback;
             int shift = delayFrames * k;
             bool swap = k % 2 == 1;
-            for (int i = 0; i < frames; i++)
+            int end = loop ? frames : Math.Max(0, frames - shift);
+            for (int i = 0; i < end; i++)
             {
                 int j = (i + shift) % frames;
                 left[j] += (swap ? r[i] : l[i]) * gain;

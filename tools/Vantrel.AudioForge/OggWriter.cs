@@ -9,7 +9,7 @@ internal static class OggWriter
 {
     /// <summary>
     /// The encoder drops the last half long block of what it is given, so feed it more (the track's
-    /// own start, which is what follows the end when it loops) and check the file's last granule.
+    /// own start, which is what follows the end when it loops, or silence) and check the file's last granule.
     /// </summary>
     public static byte[] Encode(Mix mix, float quality, int serial)
     {
@@ -44,8 +44,9 @@ internal static class OggWriter
             for (int i = 0; i < n; i++)
             {
                 int j = (start + i) % mix.frames;
-                buffer[0][i] = mix.left[j];
-                buffer[1][i] = mix.right[j];
+                bool past = !mix.loop && start + i >= mix.frames;
+                buffer[0][i] = past ? 0f : mix.left[j];
+                buffer[1][i] = past ? 0f : mix.right[j];
             }
             state.WriteData(buffer, n, 0);
             Drain(state, ogg, output, flush: false);

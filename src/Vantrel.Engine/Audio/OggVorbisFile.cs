@@ -6,16 +6,17 @@ using NVorbis;
 namespace Vantrel.Engine.Audio;
 
 /// <summary>
-/// Checks that bytes are one whole Ogg Vorbis stream and reads its format. Safe to run off the main
-/// thread: it touches nothing but its arguments.
+/// Checks that bytes are one whole Ogg Vorbis stream and reads its format without decoding it:
+/// every page (bounds, checksum, sequence, a last page), the three Vorbis headers, and the first
+/// packets of sound. The length comes from the last page's granule position, which is exact even
+/// when that page trims the final block. Safe to run off the main thread: it touches nothing but its arguments.
 /// </summary>
 internal static class OggVorbisFile
 {
     private const int PageHeaderSize = 27;
     private const byte EndOfStreamFlag = 0x04;
-    // The whole stream is decoded once: the decoder's seek can stall or misread near the end of a
-    // stream whose last page trims samples, so a probe at the tail would not be trustworthy.
-    private const int ProbeFrames = 16384;
+    // Enough to get past the first few audio packets: a broken setup header fails right there.
+    private const int ProbeFrames = 2048;
 
     private static readonly uint[] crcTable = BuildCrcTable();
 
@@ -23,7 +24,7 @@ internal static class OggVorbisFile
     internal static bool TryRead(byte[] bytes, out int samples, out int channels, out int frequency, out string error)
     {
         samples = channels = frequency = 0;
-        if (!CheckPages(bytes, out error)) return false;
+        if (!CheckPages(bytes, out long total, out error)) return false;
         try
         {
             using var reader = new VorbisReader(new MemoryStream(bytes, writable: false), closeOnDispose: true);
@@ -32,14 +33,17 @@ internal static class OggVorbisFile
                 error = "not an Ogg Vorbis stream (bad format header)";
                 return false;
             }
-            long total = reader.TotalSamples;
             if (total <= 0 || total > int.MaxValue)
             {
                 error = "Ogg Vorbis stream holds no audio";
                 return false;
             }
             var buffer = new float[ProbeFrames * reader.Channels];
-            while (reader.ReadSamples(buffer, 0, buffer.Length) > 0) { }
+            if (reader.ReadSamples(buffer, 0, buffer.Length) <= 0)
+            {
+                error = "Ogg Vorbis stream holds no audio";
+                return false;
+            }
             samples = (int)total;
             channels = reader.Channels;
             frequency = reader.SampleRate;
@@ -60,8 +64,9 @@ internal static class OggVorbisFile
     /// Walks every page: capture pattern, bounds, checksum and sequence. The decoder alone would play
     /// a cut-off file up to the cut, so this is what catches a truncated download or copy.
     /// </summary>
-    private static bool CheckPages(byte[] bytes, out string error)
+    private static bool CheckPages(byte[] bytes, out long lastGranule, out string error)
     {
+        lastGranule = 0;
         if (bytes.Length < 4 || bytes[0] != 'O' || bytes[1] != 'g' || bytes[2] != 'g' || bytes[3] != 'S')
         {
             error = "not an Ogg file";
@@ -124,6 +129,9 @@ internal static class OggVorbisFile
                     return false;
                 }
                 expectedSequence++;
+                // -1 marks a page on which no packet ends.
+                long granule = BinaryPrimitives.ReadInt64LittleEndian(bytes.AsSpan(offset + 6));
+                if (granule >= 0) lastGranule = granule;
                 if ((flags & EndOfStreamFlag) != 0) ended = true;
             }
             offset += pageLength;

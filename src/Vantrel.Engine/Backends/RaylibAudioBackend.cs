@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using NVorbis;
 using Raylib_cs;
 using Vantrel.Engine.Audio;
 
@@ -20,8 +19,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
     private sealed class Stream
     {
         internal AudioStream handle;
-        internal AudioClip clip = null!;
-        internal VorbisReader reader = null!;
+        internal ClipCursor cursor = null!;
         internal float[] pcm = null!;
         internal int seenSeek;
         internal long framesFed;
@@ -61,13 +59,11 @@ internal sealed class RaylibAudioBackend : IAudioBackend
 
     public void Begin(AudioVoice voice)
     {
-        VorbisReader? reader = voice.clip.OpenDecoder();
-        if (reader is null) return;
+        if (voice.clip.isEmpty) return;
         var s = new Stream
         {
             handle = Raylib.LoadAudioStream((uint)voice.clip.frequency, 32, (uint)voice.clip.channels),
-            clip = voice.clip,
-            reader = reader,
+            cursor = new ClipCursor(voice.clip, BufferFrames),
             pcm = new float[BufferFrames * voice.clip.channels],
             seenSeek = voice.seekCount,
         };
@@ -84,7 +80,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         if (voice.backendState is not Stream s) return;
         Raylib.StopAudioStream(s.handle);
         Raylib.UnloadAudioStream(s.handle);
-        s.reader.Dispose();
+        s.cursor.Dispose();
         voice.backendState = null;
     }
 
@@ -102,7 +98,12 @@ internal sealed class RaylibAudioBackend : IAudioBackend
             AudioVoice v = voices[i];
             if (v.backendState is not Stream s) continue;
             Raylib.SetAudioStreamVolume(s.handle, v.effectiveVolume);
-            if (s.seenSeek != v.seekCount || Drift(s, v) > MaxDriftSeconds)
+            if (s.cursor.TakePrepared((long)v.position))
+            {
+                s.firstFrame = s.cursor.position;
+                s.framesFed = 0;
+            }
+            if (s.seenSeek != v.seekCount || (s.cursor.ready && Drift(s, v) > MaxDriftSeconds))
             {
                 s.seenSeek = v.seekCount;
                 MoveTo(s, (long)v.position);
@@ -127,59 +128,22 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         return d / v.clip.frequency;
     }
 
-    /// <summary>
-    /// Moves the decoder to <paramref name="frame"/> by starting it afresh and reading forward: the
-    /// decoder's own seek can stall near the end of a stream whose last page trims samples.
-    /// </summary>
     private static void MoveTo(Stream s, long frame)
     {
-        if (frame > 0 || s.reader.SamplePosition != 0)
-        {
-            VorbisReader? fresh = s.clip.OpenDecoder();
-            if (fresh is not null)
-            {
-                s.reader.Dispose();
-                s.reader = fresh;
-            }
-            long left = frame * s.clip.channels;
-            while (left > 0)
-            {
-                int read = s.reader.ReadSamples(s.pcm, 0, (int)Math.Min(left, s.pcm.Length));
-                if (read <= 0) break;
-                left -= read;
-            }
-        }
-        s.firstFrame = frame;
+        s.cursor.MoveTo(frame);
+        s.firstFrame = Math.Max(0, frame);
         s.framesFed = 0;
     }
 
     private static unsafe void Feed(Stream s, AudioVoice v)
     {
-        int channels = v.clip.channels;
         while (Raylib.IsAudioStreamProcessed(s.handle))
         {
-            int filled = 0;
-            bool wrapped = false;
-            while (filled < s.pcm.Length)
-            {
-                int read = s.reader.ReadSamples(s.pcm, filled, s.pcm.Length - filled);
-                filled += read;
-                if (read > 0)
-                {
-                    wrapped = false;
-                    continue;
-                }
-                if (!v.loop || wrapped) break; // nothing to read even from the start: give up on this buffer
-                VorbisReader? again = s.clip.OpenDecoder();
-                if (again is null) break;
-                s.reader.Dispose();
-                s.reader = again;
-                wrapped = true;
-            }
-            // Past the end of a clip that does not loop: silence until the clock ends the voice.
+            int filled = s.cursor.Read(s.pcm, 0, s.pcm.Length, v.loop);
+            // Past the end of a clip that does not loop, or while a decoder is prepared: silence.
             Array.Clear(s.pcm, filled, s.pcm.Length - filled);
             fixed (float* p = s.pcm) Raylib.UpdateAudioStream(s.handle, p, BufferFrames);
-            s.framesFed += filled / channels;
+            s.framesFed += BufferFrames;
         }
     }
 }

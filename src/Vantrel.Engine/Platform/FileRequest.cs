@@ -114,10 +114,12 @@ public sealed class FileRequest : IDisposable
     {
         string? path = ToPath(url);
         if (path is null) return Fail(FileRequestResult.ConnectionError, $"cannot reach '{url}': only packaged files can be read");
-        byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            if (!decodeAudio) return new Outcome(FileRequestResult.Success, null, File.ReadAllBytes(path), 0, 0, 0);
+            ClipStore.ClipData? clip = ClipStore.Read(path, out string problem);
+            if (clip is null) return Fail(FileRequestResult.DataProcessingError, $"{path}: {problem}");
+            return new Outcome(FileRequestResult.Success, null, clip.bytes, clip.samples, clip.channels, clip.frequency);
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -127,10 +129,6 @@ public sealed class FileRequest : IDisposable
         {
             return Fail(FileRequestResult.ConnectionError, $"cannot read {path}: {ex.Message}");
         }
-        if (!decodeAudio) return new Outcome(FileRequestResult.Success, null, bytes, 0, 0, 0);
-        if (!OggVorbisFile.TryRead(bytes, out int samples, out int channels, out int frequency, out string problem))
-            return Fail(FileRequestResult.DataProcessingError, $"{path}: {problem}");
-        return new Outcome(FileRequestResult.Success, null, bytes, samples, channels, frequency);
     }
 
     private static Outcome Fail(FileRequestResult result, string error) => new(result, error, null, 0, 0, 0);

@@ -6,7 +6,8 @@ namespace Vantrel.Engine.Platform;
 
 /// <summary>
 /// The store of assets packaged with the game (<c>assets/Resources</c>), loaded synchronously by name
-/// and kept for the rest of the run. It holds audio clips, as <c>&lt;name&gt;.ogg</c>.
+/// and kept for the rest of the run. It holds audio clips, as <c>&lt;name&gt;.ogg</c>; a fresh world
+/// gets new clip objects over the file data the process already checked.
 /// </summary>
 public static class Resources
 {
@@ -27,22 +28,23 @@ public static class Resources
     {
         if (clips.TryGetValue(name, out AudioClip? cached)) return cached;
         string path = Path.Combine(Application.packagedAssetsPath, "Resources", name + ".ogg");
-        byte[] bytes;
+        ClipStore.ClipData? data;
+        string problem;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            data = ClipStore.Read(path, out problem);
         }
         catch (System.Exception ex) when (ex is IOException or System.UnauthorizedAccessException or System.ArgumentException or System.NotSupportedException)
         {
             Debug.Log($"Resources.Load: no clip '{name}' ({(ex is FileNotFoundException or DirectoryNotFoundException ? "no file " + path : ex.Message)})");
             return null;
         }
-        if (!OggVorbisFile.TryRead(bytes, out int samples, out int channels, out int frequency, out string problem))
+        if (data is null)
         {
             Debug.LogError($"Resources.Load: clip '{name}' does not load: {path}: {problem}");
             return null;
         }
-        var clip = new AudioClip(name, bytes, samples, channels, frequency);
+        var clip = new AudioClip(name, data.bytes, data.samples, data.channels, data.frequency);
         clips.Add(name, clip);
         return clip;
     }

@@ -274,6 +274,8 @@ internal sealed class RenderSystem : EngineSystem
     {
         RenderRegistry.Reset();
         UseBackend(null);
+        // Drawing straight to a backend (benchmarks, tests) turns painting on without one set.
+        SpriteAtlas.StopPainting();
         UiDrawList.Clear();
         SortingLayer.ResetLayers();
         queue.Clear();

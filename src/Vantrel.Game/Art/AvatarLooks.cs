@@ -43,6 +43,18 @@ public static class AvatarLooks
         _ => 6,
     };
 
+    /// <summary>The look-record form value of a form number (cube, ship, ball, UFO, robot, spider, wave).</summary>
+    public static TYPE_SPRITE TypeOfForm(int form) => form switch
+    {
+        0 => TYPE_SPRITE.CUBE,
+        1 => TYPE_SPRITE.SHIP,
+        2 => TYPE_SPRITE.BALL,
+        3 => TYPE_SPRITE.UFO,
+        4 => TYPE_SPRITE.ROBOT,
+        5 => TYPE_SPRITE.SPIDER,
+        _ => TYPE_SPRITE.WAVE,
+    };
+
     /// <summary>The look-record form value of a tab.</summary>
     public static TYPE_SPRITE TypeOf(SPRITE tab) => tab switch
     {

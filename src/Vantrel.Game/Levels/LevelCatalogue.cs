@@ -23,13 +23,37 @@ public static class LevelCatalogue
             ? n
             : 0;
 
+    // The last parse of each file with the text it came from: the entry check, the scene build
+    // and the level select's cards all share one parse for as long as the file says the same.
+    private static readonly Dictionary<string, (string text, LevelParse parse)> parsed = new(StringComparer.Ordinal);
+
+    /// <summary>Level files parsed so far (a read of an unchanged file parses nothing).</summary>
+    internal static int parses { get; private set; }
+
     /// <summary>Reads level <paramref name="number"/>'s file, checking that it says it is that level.</summary>
     public static LevelParse Read(int number)
     {
-        LevelParse parse = LevelLoader.Read(PathOf(number));
+        string path = PathOf(number);
+        string? text = TextOf(path);
+        if (text is not null && parsed.TryGetValue(path, out var known) && known.text == text) return known.parse;
+        parses++;
+        LevelParse parse = LevelLoader.Read(path);
         if (parse.level is { } l && l.number != number)
-            return new LevelParse(null, [$"{l.file}:1: the file says level {l.number}, not {number}"]);
+            parse = new LevelParse(null, [$"{l.file}:1: the file says level {l.number}, not {number}"]);
+        if (text is not null) parsed[path] = (text, parse);
         return parse;
+    }
+
+    private static string? TextOf(string path)
+    {
+        try
+        {
+            return File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The level, or null after logging each of its problems.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.IO;
-using Vantrel.Engine.Hosting;
 
 namespace Vantrel.Levels;
 
@@ -51,6 +50,20 @@ public sealed class LevelReplay
         return new LevelReplay(holds);
     }
 
+    /// <summary>Whether the button is down in <paramref name="frame"/> (counted as the holds are).</summary>
+    public bool IsHeld(int frame)
+    {
+        int lo = 0, hi = holds.Count - 1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) / 2;
+            if (holds[mid].release <= frame) lo = mid + 1;
+            else if (holds[mid].press > frame) hi = mid - 1;
+            else return true;
+        }
+        return false;
+    }
+
     public string Write()
     {
         var s = new System.Text.StringBuilder();
@@ -64,28 +77,13 @@ public sealed class LevelReplay
     /// </summary>
     public ReplayResult Play(LevelFile level, int maxFrames = MaxFrames)
     {
-        EventConfig.RemoveAllHandlers();
-        GameController.Forget();
-        GameManager.Discard();
-        var host = new HeadlessHost();
-        int start = host.frame;
-        foreach ((int down, int up) in holds)
+        var sim = new LevelSimulation(level);
+        while (!sim.over && sim.frame < maxFrames)
         {
-            host.script.Press(start + down, Button);
-            host.script.Release(start + up, Button);
+            sim.held = IsHeld(sim.frame + 1);
+            sim.Step();
         }
-        LevelLoader.Build(level);
-        for (int f = 1; f <= maxFrames; f++)
-        {
-            host.RunFrame();
-            PlayerRun? run = GameManager.Instance.playerRun;
-            if (!run.Alive()) continue;
-            float x = GameManager.Instance.playerCtrl.Alive() ? GameManager.Instance.playerCtrl!.transform.position.x : 0f;
-            if (run!.victory) return new ReplayResult(true, f, x);
-            if (run.gameover) return new ReplayResult(false, f, x);
-        }
-        float end = GameManager.Instance.playerCtrl.Alive() ? GameManager.Instance.playerCtrl!.transform.position.x : 0f;
-        return new ReplayResult(false, maxFrames, end);
+        return new ReplayResult(sim.won, sim.frame, sim.x, sim.stars, sim.starXs.Length);
     }
 
     /// <summary>Plays level <paramref name="number"/> with its recorded replay; null when either file is missing or bad.</summary>

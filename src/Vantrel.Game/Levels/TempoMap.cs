@@ -176,7 +176,7 @@ public sealed class TempoMap
         return s.Length > 0;
     }
 
-    private static string Show(double v) => v.ToString("0.####", CultureInfo.InvariantCulture);
+    private static string Show(double v) => v.ToString("0.######", CultureInfo.InvariantCulture);
 }
 
 /// <summary>What reading a tempo map gave: the map when it is good, else every problem as "file:line: problem".</summary>

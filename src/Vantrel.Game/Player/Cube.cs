@@ -169,6 +169,19 @@ public class Cube : FormBody
         player.ExitCol();
     }
 
+    protected override void ContactsLost()
+    {
+        onWallGrounded = false;
+        DeltaT = 0f;
+        rightAngle = false;
+        player?.ExitCol();
+        if (!rotalock) return;
+        // Switched off inside a ring: the wall sensor a yellow ring turned off would stay off.
+        rotalock = false;
+        player?.onTriggerExit();
+        EventConfig.activep(false);
+    }
+
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (player is null) return;

@@ -17,6 +17,19 @@ public abstract class FormBody : Behaviour
     /// <summary>The avatar is upside down relative to this body's own orientation.</summary>
     public bool gravity;
 
+    /// <summary>
+    /// A body switched off gets no contact exits, so whatever its contacts left armed on the avatar
+    /// would outlive it: the next form would jump or flip in mid-air on a ground it never touched.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (player is not null) player.onWallGrounded = false;
+        ContactsLost();
+    }
+
+    /// <summary>Clears what this body's own open contacts hold; the body is going off.</summary>
+    protected virtual void ContactsLost() { }
+
     protected void UpdateGravity()
     {
         if (player is not null) gravity = player.islandG ^ island;

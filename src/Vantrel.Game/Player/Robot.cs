@@ -5,7 +5,8 @@ namespace Vantrel;
 /// <summary>The robot's body: reports contacts and plays the chosen skin, with a jump pose in the air.</summary>
 public class Robot : FormBody
 {
-    private static readonly string[] Skins = ["Robot1", "Robot2", "Robot3", "Robot4", "Robot5"];
+    // One skin per look: the avatar select offers ten, not five.
+    private static readonly string[] Skins = ["Robot1", "Robot2", "Robot3", "Robot4", "Robot5", "Robot6", "Robot7", "Robot8", "Robot9", "Robot10"];
 
     public Animator? animator;
     private SpriteRenderer? look;

@@ -5,7 +5,8 @@ namespace Vantrel;
 /// <summary>The spider's body: reports contacts, plays the chosen skin, and vanishes mid-flip until it lands.</summary>
 public class Spider : FormBody
 {
-    private static readonly string[] Skins = ["Spider1", "Spider2", "Spider3", "Spider4", "Spider5"];
+    // One skin per look: the avatar select offers ten, not five.
+    private static readonly string[] Skins = ["Spider1", "Spider2", "Spider3", "Spider4", "Spider5", "Spider6", "Spider7", "Spider8", "Spider9", "Spider10"];
 
     public SpriteRenderer? spriteRenderer;
     public bool onWallGround;

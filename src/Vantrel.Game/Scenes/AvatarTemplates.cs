@@ -33,7 +33,7 @@ public static class AvatarTemplates
     private static GameObject BuildRoot(string rootName, string holderName, string motionName, bool island)
     {
         GameLayers.Install();
-        FormLooks.RegisterDefaults();
+        AvatarLooks.RegisterAll();
         var root = new GameObject(rootName);
         PlayerRun run = root.AddComponent<PlayerRun>();
         Transform holder = BuildHolder(holderName, motionName, island);
@@ -86,7 +86,7 @@ public static class AvatarTemplates
     private static Transform BuildHolder(string holderName, string motionName, bool island)
     {
         GameLayers.Install();
-        FormLooks.RegisterDefaults();
+        AvatarLooks.RegisterAll();
         var holder = new GameObject(holderName);
         MoveVeDich runOut = holder.AddComponent<MoveVeDich>();
         // Up and over, then away off the right edge; past local x 12.5 the win screen is asked for.
@@ -151,6 +151,11 @@ public static class AvatarTemplates
         SpriteRenderer sr = go.AddComponent<SpriteRenderer>();
         sr.sprite = SpriteAtlas.Get(FormLooks.SpriteName(form, 0));
         sr.sortingOrder = 10;
+        // The look chosen in the avatar select, put on when the body first appears.
+        ChangeSprite dress = go.AddComponent<ChangeSprite>();
+        dress.changeSprite = (SPRITE_PLAYER)AvatarLooks.TypeOfForm(form);
+        dress.sprite = new Sprite[FormLooks.LooksPerForm];
+        for (int look = 0; look < dress.sprite.Length; look++) dress.sprite[look] = SpriteAtlas.Get(FormLooks.SpriteName(form, look));
         switch (form)
         {
             case 1: AvatarEffects.AddShipExhaust(go.transform, FormLooks.DefaultSecondary); break;
@@ -173,18 +178,18 @@ public static class AvatarTemplates
         return go;
     }
 
-    // Five skins, each a run state and an airborne state entered by its trigger, and the "Jump"
-    // flag moving between the two. The trigger is fired every step, so its transitions also check
-    // the flag: otherwise the skin's run state would keep taking over from its airborne one. Until
-    // the avatar select gives each skin its own look, all five show look 0.
+    // A skin per look ("Robot1" shows look 0 … "Robot10" look 9), each a run state and an
+    // airborne state entered by its trigger, and the "Jump" flag moving between the two. The
+    // trigger is fired every step, so its transitions also check the flag: otherwise the skin's
+    // run state would keep taking over from its airborne one.
     private static void AddSkins(Animator animator, int form)
     {
         string prefix = FormLooks.FormNames[form];
-        Sprite[] run = FormLooks.RunFrames(form, 0);
-        Sprite air = FormLooks.AirFrame(form, 0);
         float fps = form == FormLooks.Robot ? RobotRunFps : SpiderRunFps;
-        for (int i = 1; i <= 5; i++)
+        for (int i = 1; i <= FormLooks.LooksPerForm; i++)
         {
+            Sprite[] run = FormLooks.RunFrames(form, i - 1);
+            Sprite air = FormLooks.AirFrame(form, i - 1);
             string skin = prefix + i, airborne = skin + "Air";
             animator.AddState(skin, fps, true, run);
             animator.AddState(airborne, 1f, true, air);

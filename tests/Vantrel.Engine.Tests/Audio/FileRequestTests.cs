@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.IO;
 using Vantrel.Engine.Audio;
@@ -41,7 +42,7 @@ public class FileRequestTests
         Assert.InRange(clip.compressedSize, 1, clip.samples * clip.channels);
     }
 
-    public enum Damage { Missing, EmptyFile, NotOgg, CutInHalf, LastBytesCut, LastPageDropped, FlippedByte, OggWithoutVorbis }
+    public enum Damage { Missing, EmptyFile, NotOgg, CutInHalf, LastBytesCut, LastPageDropped, FlippedByte, OggWithoutVorbis, BrokenCodebook }
 
     [Theory]
     [InlineData(Damage.Missing, FileRequestResult.ProtocolError, "not found")]
@@ -52,6 +53,7 @@ public class FileRequestTests
     [InlineData(Damage.LastPageDropped, FileRequestResult.DataProcessingError, "truncated")]
     [InlineData(Damage.FlippedByte, FileRequestResult.DataProcessingError, "damaged")]
     [InlineData(Damage.OggWithoutVorbis, FileRequestResult.DataProcessingError, "decodable")]
+    [InlineData(Damage.BrokenCodebook, FileRequestResult.DataProcessingError, "decodable")]
     public void A_bad_file_completes_with_an_error_and_an_empty_clip(Damage damage, FileRequestResult expected, string errorPart)
     {
         var host = new HeadlessHost();
@@ -72,6 +74,13 @@ public class FileRequestTests
                 File.WriteAllBytes(path, good);
                 break;
             case Damage.OggWithoutVorbis: File.WriteAllBytes(path, OggPage(new byte[] { 1, 2, 3, 4, 5, 6, 7, 8 })); break;
+            case Damage.BrokenCodebook:
+                // Every page still checks out; only the setup header's first codebook is not one.
+                int book = good.AsSpan().IndexOf("BCV"u8);
+                good[book] = (byte)'X';
+                Recrc(good, PageStartBefore(good, book));
+                File.WriteAllBytes(path, good);
+                break;
         }
 
         using var request = FileRequest.GetAudioClip(path);
@@ -149,6 +158,33 @@ public class FileRequestTests
         Assert.Null(text.audioClip);
     }
 
+    private static int PageStartBefore(byte[] ogg, int at)
+    {
+        for (int i = at - 4; i >= 0; i--)
+            if (ogg[i] == 'O' && ogg[i + 1] == 'g' && ogg[i + 2] == 'g' && ogg[i + 3] == 'S') return i;
+        return 0;
+    }
+
+    /// <summary>Writes the right checksum into the page at <paramref name="start"/>.</summary>
+    private static void Recrc(byte[] ogg, int start)
+    {
+        int segments = ogg[start + 26], length = 27 + segments;
+        for (int i = 0; i < segments; i++) length += ogg[start + 27 + i];
+        System.Array.Clear(ogg, start + 22, 4);
+        System.BitConverter.GetBytes(Crc(ogg.AsSpan(start, length))).CopyTo(ogg, start + 22);
+    }
+
+    private static uint Crc(System.ReadOnlySpan<byte> page)
+    {
+        uint crc = 0;
+        foreach (byte b in page)
+        {
+            crc ^= (uint)b << 24;
+            for (int k = 0; k < 8; k++) crc = (crc & 0x80000000) != 0 ? (crc << 1) ^ 0x04C11DB7 : crc << 1;
+        }
+        return crc;
+    }
+
     private static int LastPageStart(byte[] ogg)
     {
         for (int i = ogg.Length - 27; i > 0; i--)
@@ -165,13 +201,7 @@ public class FileRequestTests
         page[26] = 1;
         page[27] = (byte)body.Length;
         body.CopyTo(page, 28);
-        uint crc = 0;
-        foreach (byte b in page)
-        {
-            crc ^= (uint)b << 24;
-            for (int k = 0; k < 8; k++) crc = (crc & 0x80000000) != 0 ? (crc << 1) ^ 0x04C11DB7 : crc << 1;
-        }
-        System.BitConverter.GetBytes(crc).CopyTo(page, 22);
+        System.BitConverter.GetBytes(Crc(page)).CopyTo(page, 22);
         return page;
     }
 

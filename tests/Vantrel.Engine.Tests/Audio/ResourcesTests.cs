@@ -34,9 +34,20 @@ public class ResourcesTests
                 m => Assert.Contains("'Menu'", m),
                 m => Assert.Contains("truncated", m));
 
-            // A fresh world forgets the cache.
+            // A fresh world gets its own clip objects, over the data the process already read and checked.
+            int checks = ClipStore.checks;
             new HeadlessHost();
-            Assert.NotSame(click, Resources.Load<AudioClip>("button_Click"));
+            AudioClip again = Resources.Load<AudioClip>("button_Click")!;
+            Assert.NotSame(click, again);
+            Assert.Equal(click.samples, again.samples);
+            Assert.Equal(checks, ClipStore.checks);
+
+            // A file changed on disk is read afresh.
+            OggTone.Write(assets.resources, "button_Click.ogg", 0.4, 22050, 1);
+            File.SetLastWriteTimeUtc(Path.Combine(assets.resources, "button_Click.ogg"), System.DateTime.UtcNow.AddMinutes(1));
+            new HeadlessHost();
+            Assert.Equal(0.4f, Resources.Load<AudioClip>("button_Click")!.length, 3);
+            Assert.Equal(checks + 1, ClipStore.checks);
         }
         finally
         {

@@ -28,6 +28,11 @@ public sealed class CommandLineTests
     [InlineData("--level 21", "--level wants a level number from 1 to 20, not '21'")]
     [InlineData("--level one", "--level wants a level number from 1 to 20, not 'one'")]
     [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("solve", "solve wants a level number from 1 to 20")]
+    [InlineData("solve 0", "solve wants a level number from 1 to 20")]
+    [InlineData("solve 3 --out", "--out needs a value")]
+    [InlineData("--out x.txt", "unknown option '--out' (try --help)")]
+    [InlineData("--all-stars", "unknown option '--all-stars' (try --help)")]
     public void BadInputGetsOneClearMessage(string args, string message)
     {
         Assert.Equal(message, CommandLine.Parse(Split(args)).error);
@@ -66,6 +71,9 @@ public sealed class CommandLineTests
         Assert.Equal("/tmp/v", cl.dataDir);
         Assert.Equal("Sandbox", cl.scene);
         Assert.Equal("Level7", CommandLine.Parse(Split("--level 7")).scene);
+        CommandLine solve = CommandLine.Parse(Split("solve 12 --out r.txt"));
+        Assert.Equal((12, "r.txt"), (solve.solveLevel, solve.outFile));
+        Assert.True(CommandLine.Parse(Split("verify-levels --all-stars")).allStars);
     }
 
     private static string[] Split(string args) =>

@@ -13,7 +13,7 @@ public sealed class PackagedAudioTests
 
     public static IEnumerable<object[]> Files()
     {
-        foreach (string name in GamePlay.AudioNames) yield return ["StreamingAssets/Audios", name, 55f, 95f];
+        foreach (string name in GamePlay.AudioNames) yield return ["StreamingAssets/Audios", name, 60f, 150f];
         yield return ["StreamingAssets/Audios", "Menu", 40f, 120f];
         foreach (string folder in new[] { "StreamingAssets/Audios", "Resources" })
         {

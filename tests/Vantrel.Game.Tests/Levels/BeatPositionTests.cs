@@ -129,5 +129,11 @@ public sealed class BeatPositionTests
         Assert.Equal("Cube  Steps, again", level.name);
         Assert.Equal(Map, level.tempoFile);
         Assert.Same(Tempo, level.tempo);
+
+        // By default the map comes from the packaged audio folder, as the game reads it.
+        LevelFile packaged = LevelLoader.Parse($"level 2\nlength b64\nceiling 7\ntheme 2\ntempo {Map}\nstar b16 1\n", "Level2.txt").level!;
+        Assert.Equal(packaged.XOfBeat(16), packaged.pieces[0].x, 3);
+        Assert.Equal(packaged.XOfBeat(64), packaged.length, 3);
+        Assert.True(packaged.tempo!.bpm >= TempoMap.MinBpm);
     }
 }

@@ -92,10 +92,14 @@ public sealed class LevelSelectTests : IDisposable
     {
         SceneManager.SetBuildList(GameScenes.BuildList());
         LevelController c = Open();
+        int parses = Vantrel.Levels.LevelCatalogue.parses;
         Shown(c).levelButton!.onClick.Invoke();
         Assert.True(Shown(c).objAnimationLoading);
         game.host.RunFrame();
         Assert.Equal("Level1", SceneManager.GetActiveScene().name);
+        // The card, the entry check and the build shared one parse of the file.
+        Assert.Equal(parses, Vantrel.Levels.LevelCatalogue.parses);
+        Assert.NotNull(Object.FindObjectOfType<GamePlay>());
     }
 
     [Fact]

@@ -17,11 +17,13 @@ public sealed class LevelRun : IDisposable
     private int goes;
 
     /// <param name="pieces">Level file lines after the header; <paramref name="header"/> replaces the usual one.</param>
-    public LevelRun(string pieces, string header = Header)
+    /// <param name="before">Runs on the fresh shared state before the level is built (saved looks, settings).</param>
+    public LevelRun(string pieces, string header = Header, Action<GameManager>? before = null)
     {
         LevelParse parse = LevelLoader.Parse(header + pieces, "Test.txt");
         Assert.True(parse.level is not null, string.Join("\n", parse.errors));
         GameManager.Instance.settings.autoRetry = true;
+        before?.Invoke(GameManager.Instance);
         play = LevelLoader.Build(parse.level!);
         EventConfig.LateDestroyPlayer += go =>
         {

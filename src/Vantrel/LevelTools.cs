@@ -1,0 +1,86 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
+using System.IO;
+using Vantrel.Levels;
+
+namespace Vantrel.App;
+
+/// <summary>The level designer's commands: verify every replay, solve a level.</summary>
+internal static class LevelTools
+{
+    /// <summary>One line per level with a replay; levels without one are listed but do not fail the run.</summary>
+    public static int VerifyLevels(bool allStars)
+    {
+        int failed = 0, played = 0;
+        for (int n = 1; n <= LevelLoader.MaxLevel; n++)
+        {
+            if (!File.Exists(LevelReplay.PathOf(n))) continue;
+            played++;
+            ReplayResult? r = LevelReplay.Verify(n, out string? problem);
+            if (r is null)
+            {
+                failed++;
+                Console.WriteLine($"Level{n}: FAILED ({problem})");
+                continue;
+            }
+            bool ok = r.won && (!allStars || Shown(r.stars) == Shown(r.starsInLevel));
+            if (!ok) failed++;
+            string verdict = r.won ? $"won in {r.frames} frames" : $"lost at frame {r.frames}, x {r.x:0.#}";
+            string missing = r.won && !ok ? " (FAILED: misses a star)" : r.won ? "" : " (FAILED)";
+            Console.WriteLine($"Level{n}: {verdict}, stars {StarText(r)}{missing}");
+        }
+        if (played == 0) Console.WriteLine("no level has a replay");
+        return failed == 0 && played > 0 ? 0 : 1;
+    }
+
+    // A run counts three stars at most, however many a level scatters.
+    private static int Shown(int stars) => Math.Min(stars, 3);
+
+    private static string StarText(ReplayResult r) =>
+        $"{Shown(r.stars)} of 3" + (r.starsInLevel < 3 ? $" (the level has {r.starsInLevel})" : "");
+
+    public static int Solve(int number, string? outFile, bool verbose)
+    {
+        LevelParse parse = LevelCatalogue.Read(number);
+        if (parse.level is null)
+        {
+            foreach (string e in parse.errors) Console.Error.WriteLine(e);
+            return 1;
+        }
+        var clock = Stopwatch.StartNew();
+        var solver = new LevelSolver(parse.level) { progress = verbose ? m => Console.Error.WriteLine(m) : null };
+        LevelReplay? replay = solver.Solve();
+        double seconds = clock.Elapsed.TotalSeconds;
+        string name = LevelCatalogue.SceneName(number);
+        if (replay is null)
+        {
+            Console.WriteLine($"{name}: no winning run found ({seconds:0.0} s, {solver.tries} tries, {solver.framesPlayed} frames played)");
+            return 1;
+        }
+        ReplayResult result = replay.Play(parse.level);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name}: won in {result.frames} frames, stars {StarText(result)}, {replay.holds.Count} presses; solved in {seconds:0.0} s ({solver.tries} tries, {solver.framesPlayed} frames played)"));
+        var starXs = new List<float>();
+        foreach (LevelPiece p in parse.level.pieces) if (p.kind == "star") starXs.Add(p.x);
+        starXs.Sort();
+        foreach (int s in solver.givenUpStars) Console.WriteLine($"  no winning run found that takes the star at x {starXs[s]:0.##}");
+        var timing = Stopwatch.StartNew();
+        IReadOnlyList<TimingWindows.Window> windows = TimingWindows.Measure(parse.level, replay);
+        TimingWindows.Window? tightest = null;
+        for (int i = 0; i < windows.Count; i++)
+        {
+            TimingWindows.Window w = windows[i];
+            string wide = w.width > 2 * TimingWindows.MaxShift ? "+" : "";
+            Console.WriteLine($"  press {i + 1,3}: frame {w.press,5} release {w.release,5}   wins from {w.earliest,5} to {w.latest,5}  ({w.width}{wide} frames, {w.earliest - w.press:+0;-0;0}/{w.latest - w.press:+0;-0;0})");
+            if (tightest is null || w.width < tightest.width) tightest = w;
+        }
+        if (tightest is not null)
+            Console.WriteLine($"tightest window: {tightest.width} frames ({tightest.width * 1000 / 60} ms), the press at frame {tightest.press}; windows measured in {timing.Elapsed.TotalSeconds:0.0} s");
+        string path = outFile ?? $"solved-{name}.txt";
+        File.WriteAllText(path, replay.Write());
+        Console.WriteLine($"replay written to {path}");
+        return result.won ? 0 : 1;
+    }
+}
