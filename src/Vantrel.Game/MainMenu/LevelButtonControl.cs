@@ -21,6 +21,9 @@ public sealed class LevelButtonControl : Behaviour
     public Color starOnColor = Color.white;
     public Color starOffColor = new(1f, 1f, 1f, 0.25f);
 
+    /// <summary>Starts the level in practice.</summary>
+    public Button? practiceButton;
+
     /// <summary>Attempts and jumps of the level, and its practice best.</summary>
     public Text? statsText;
 
@@ -31,6 +34,7 @@ public sealed class LevelButtonControl : Behaviour
     {
         GameManager.Instance.levelButtonctrl = this;
         levelButton?.onClick.AddListener(LoadLevel);
+        practiceButton?.onClick.AddListener(LoadPractice);
     }
 
     protected override void Update() => InitData();
@@ -54,13 +58,20 @@ public sealed class LevelButtonControl : Behaviour
         return stat.practiceBest > 0f ? line + string.Format(c, "   \u00B7   PRACTICE {0}%", (int)stat.practiceBest) : line;
     }
 
-    /// <summary>0 when this card's play button has the focus, otherwise -1.</summary>
-    public int FocusedButton() => levelButton.Alive() && levelButton!.isSelected ? 0 : -1;
+    /// <summary>0 when this card's play button has the focus, 1 for its practice button, otherwise -1.</summary>
+    public int FocusedButton() => levelButton.Alive() && levelButton!.isSelected ? 0 : practiceButton.Alive() && practiceButton!.isSelected ? 1 : -1;
 
     /// <summary>Gives the focus to the button <see cref="FocusedButton"/> named.</summary>
     public void Focus(int button)
     {
         if (button == 0 && levelButton.Alive()) levelButton!.Select();
+        else if (button == 1 && practiceButton.Alive()) practiceButton!.Select();
+    }
+
+    public void LoadPractice()
+    {
+        PracticeMode.Request((Level)(level - 1));
+        LoadLevel();
     }
 
     public void LoadLevel()

@@ -41,8 +41,11 @@ public partial class GamePlay : Behaviour
     public int times;
     public bool startTime;
 
+    /// <summary>Scene-set: the player's own checkpoints, used in practice.</summary>
+    public PracticeMode? practiceMode;
+
     /// <summary>Practice: deaths go back to the player's own checkpoints and nothing of the level's record changes.</summary>
-    public bool practice;
+    public bool practice => practiceMode.Alive() && practiceMode!.isOn;
 
     // "0%" to "100%", made once so the label never allocates while the run goes on.
     private static readonly string[] percentTexts = MakePercentTexts();
@@ -79,6 +82,7 @@ public partial class GamePlay : Behaviour
         global::Popups.Popups.instance?.message?.Close();
         if (textGamePlay.Alive()) textGamePlay!.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", (int)level + 1);
         StartCoroutine(ClearTitle());
+        if (PracticeMode.TakeRequest(level)) practiceMode?.TurnOn();
         StartAttempt();
         GameController.levelLoaded = true;
         PlayLevelAudio();
@@ -145,9 +149,10 @@ public partial class GamePlay : Behaviour
             if (!winSaved)
             {
                 winSaved = true;
-                SaveHightScore();
+                if (practice) SavePracticeBest();
+                else SaveHightScore();
                 CountJumps(save: true);
-                if (newBest >= 0 && showWin!.GetComponent<ShowWin>() is { } screen) screen.ShowNewBest(newBest);
+                if (newBest >= 0 && showWin!.GetComponent<ShowWin>() is { } screen) screen.ShowNewBest(newBest, practice);
             }
         }
         if (!GameController.levelLoaded || !run.Alive()) return;
@@ -290,6 +295,7 @@ public partial class GamePlay : Behaviour
         startTime = false;
         if (textGamePlay.Alive()) textGamePlay!.text = "Go!";
         EventConfig.lateDestroy(true);
+        if (practice) practiceMode!.AfterGo();
         GameController.levelLoaded = true;
         resetplayer = false;
         StartCoroutine(AfterGo());
@@ -349,6 +355,11 @@ public partial class GamePlay : Behaviour
     public void EventConfig_Destroyplayer(bool des)
     {
         GameManager gm = GameManager.Instance;
+        if (practice)
+        {
+            PracticeDeath(des);
+            return;
+        }
         if (gm.settings.autoRetry)
         {
             if (gm.playerCtrl.Alive()) gm.playerCtrl!.resetPlayer = des;
@@ -368,7 +379,7 @@ public partial class GamePlay : Behaviour
     public void EventConfig_NumberStar(int star)
     {
         LevelScoreData? record = Record(GameManager.Instance);
-        if (record is null || star <= record.hightstar) return;
+        if (practice || record is null || star <= record.hightstar) return;
         record.hightstar = Math.Min(star, 3);
         GameManager.Instance.dataConfig.Save();
     }
