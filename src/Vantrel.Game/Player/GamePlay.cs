@@ -71,7 +71,7 @@ public partial class GamePlay : Behaviour
     private IEnumerator StartRoutine()
     {
         GameManager gm = GameManager.Instance;
-        if (gm.levelButtonctrl is LevelButtonControl card && card.Alive()) card.objAnimationLoading = false;
+        if (gm.levelButtonctrl.Alive()) gm.levelButtonctrl!.objAnimationLoading = false;
         GameController.levelLoaded = false;
         plause?.SetActive(false);
         showWin?.SetActive(false);
