@@ -83,7 +83,7 @@ public sealed class LevelButtonControl : Behaviour
             return;
         }
         // The player stays here; without a word the press would just seem lost.
-        if (GameManager.Instance.levelController is LevelController lc && lc.IsAlive)
+        if (GameManager.Instance.levelController is { IsAlive: true } lc)
             lc.ShowNotice(string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COULD NOT BE LOADED", level));
     }
 
@@ -92,7 +92,7 @@ public sealed class LevelButtonControl : Behaviour
         LevelScoreData[] records = GameManager.Instance.dataConfig.levelsScoreData;
         if (level < 1 || level > records.Length) return;
         LevelScoreData e = records[level - 1];
-        if (textleve.Alive() && GameManager.Instance.levelController is LevelController lc && lc.IsAlive)
+        if (textleve.Alive() && GameManager.Instance.levelController is { IsAlive: true } lc)
             textleve!.text = lc.currentLevel.ToString(CultureInfo.InvariantCulture);
         if (slider.Alive()) slider!.value = e.hightscore;
         // Whole percent, never rounded up: 99.6 has not reached the end.

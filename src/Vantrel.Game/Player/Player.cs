@@ -114,7 +114,11 @@ public partial class Player : Behaviour
             if (transform.localEulerAngles.z != 0f) transform.localEulerAngles = Vector3.zero;
             if (!rotationPointer && rigibody is not null)
             {
-                velocity = rigibody.velocity;
+                // The root carries the avatar forward; a graze on a corner must not leave it behind
+                // the run, or everything after would come late against the music.
+                velocity = new Vector2(0f, rigibody.velocity.y);
+                Vector3 local = transform.localPosition;
+                if (local.x != 0f) transform.localPosition = new Vector3(0f, local.y, local.z);
                 ChangePlayer();
                 OnCyanRing();
                 SizePortal();

@@ -68,6 +68,10 @@ public static class ChangeLevelScene
         Image card = MenuStyle.Panel(parent, "LevelButton", UiAnchors.Stretch, Vector2.zero, Vector2.zero, NeonPalette.Cyan);
         Transform c = card.transform;
         var ctrl = card.gameObject.AddComponent<LevelButtonControl>();
+        LevelSelectButton feedback = card.gameObject.AddComponent<LevelSelectButton>();
+        feedback.backgroundImage = card;
+        feedback.hoverBackgroundColor = Color.Lerp(card.color, NeonPalette.Cyan, 0.12f);
+        feedback.clickBackgroundColor = Color.Lerp(card.color, NeonPalette.Cyan, 0.24f);
         ctrl.levelName = MenuStyle.Label(c, "LevelName", "", 80, UiAnchors.Top, new Vector2(0f, -90f), new Vector2(900f, 110f), NeonPalette.Ice);
 
         // One line: the label up to the bar, the bar, the number after it, all on one centre line.

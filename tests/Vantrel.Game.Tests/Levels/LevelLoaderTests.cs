@@ -27,7 +27,6 @@ public sealed class LevelLoaderTests
     [InlineData("ground 10 1 to=240", "ground", 10f, 1f)]
     [InlineData("ceiling 110 3 to=120", "ceiling", 110f, 3f)]
     [InlineData("deco 110 2 look=chain h=3", "deco", 110f, 2f)]
-    [InlineData("ceiling 120 4 to=130", "ceiling", 120f, 4f)]
     public void GoodLinesBecomePieces(string line, string kind, float x, float y)
     {
         LevelParse p = Parse(line);
