@@ -41,6 +41,8 @@ public sealed class PracticeMode : Behaviour
     /// <summary>The level card asks for practice: the next scene of <paramref name="level"/> starts in it.</summary>
     public static void Request(Level level) => requested = (int)level;
 
+    public static void CancelRequest() => requested = -1;
+
     /// <summary>True once, for the level the last <see cref="Request"/> named.</summary>
     public static bool TakeRequest(Level level)
     {

@@ -78,6 +78,17 @@ public sealed class PracticeTests
     };
 
     [Fact]
+    public void Practice_always_comes_back_even_with_auto_retry_off()
+    {
+        using var run = new LevelRun(Wall, before: gm => gm.settings.autoRetry = false, practice: true);
+        DropAt(run, 25f);
+        float at = run.x;
+        run.DieAndComeBack();
+        Assert.False(run.play.gameOver!.activeSelf);
+        Assert.Equal(at, run.x);
+    }
+
+    [Fact]
     public void The_music_goes_on_from_the_checkpoints_time()
     {
         using var run = new LevelRun(Wall, practice: true);
