@@ -153,7 +153,8 @@ public sealed class PracticeMode : Behaviour
         if (!on || checkpoints.Count == 0) return;
         GameManager gm = GameManager.Instance;
         PracticeCheckpoint p = checkpoints[^1];
-        if (gm.playerCtrl.Alive()) gm.playerCtrl!.LoadMotion(p.avatar);
+        // The whole avatar again, not only its motion: a probe may have switched a body during the wait.
+        if (gm.playerCtrl.Alive()) gm.playerCtrl!.LoadState(p.avatar);
         if (gm.playerRun.Alive()) gm.playerRun!.LoadState(p.run);
         if (AudioManager.audioSource.Alive()) AudioManager.audioSource!.time = p.musicTime;
     }
