@@ -64,6 +64,7 @@ internal static class Program
         }
 
         string startScene = cl.scene ?? GameScenes.StartScene;
+        if (cl.practice) PracticeMode.Request((Level)(cl.level - 1));
         if (cl.headless)
         {
             var host = new HeadlessHost(rethrowHookExceptions: false);
