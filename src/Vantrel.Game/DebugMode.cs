@@ -2,7 +2,8 @@ using System.Globalization;
 using Vantrel.Engine.UI;
 
 /// <summary>
-/// A developer's memory readout on a UI text. It outlives scene loads; a newer one replaces it.
+/// A developer's memory readout on a UI text, with the number of live walls. It outlives scene
+/// loads; a newer one replaces it.
 /// </summary>
 /// <remarks>
 /// The text is rebuilt a few times a second, not every frame, and without forcing a collection:
@@ -34,7 +35,9 @@ public class DebugMode : Behaviour
         nextRefresh = Time.unscaledTime + RefreshInterval;
         if (memoryText is null) return;
         long heap = Profiler.managedHeapSize;
-        memoryText.text = "GC:" + F(Profiler.GetTotalMemory()) + " UGC:" + F(heap) + " Heap:" + F(heap);
+        int walls = FindObjectsOfType<Vantrel.WallCheck>().Length;
+        memoryText.text = "GC:" + F(Profiler.GetTotalMemory()) + " UGC:" + F(heap) + " Heap:" + F(heap)
+            + string.Format(CultureInfo.CurrentCulture, " -- {0}", walls);
     }
 
     /// <summary>A byte count as a short text: whole G, M or K, or the plain number below ten thousand.</summary>

@@ -14,6 +14,8 @@ internal sealed class CommandLine
     public bool mute;
     public bool verbose;
     public bool verifyLevels;
+    public bool practice;
+    public int level;
     public bool allStars;
     public int solveLevel;
     public string? outFile;
@@ -33,6 +35,7 @@ internal sealed class CommandLine
                vantrel solve N [--out FILE]          find a winning run of level N and print each press's timing window
 
           --level N            start straight in level N (1 to 20)
+          --practice           with --level: start that level in practice
           --scene NAME         start in the named scene (for example MainMenu, Sandbox)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start full screen
@@ -79,6 +82,7 @@ internal sealed class CommandLine
                 case "--fullscreen": cl.fullscreen = true; break;
                 case "--mute": cl.mute = true; break;
                 case "--verbose": cl.verbose = true; break;
+                case "--practice": cl.practice = true; break;
                 case "--data-dir":
                     if (Value() is { } d)
                     {
@@ -94,7 +98,10 @@ internal sealed class CommandLine
                     if (Value() is { } l)
                     {
                         if (LevelNumber(l) is int n)
+                        {
                             cl.scene = "Level" + n.ToString(CultureInfo.InvariantCulture);
+                            cl.level = n;
+                        }
                         else
                             cl.error = $"--level wants a level number from 1 to 20, not '{l}'";
                     }
@@ -115,6 +122,8 @@ internal sealed class CommandLine
                     break;
             }
         }
+        if (cl.error is null && cl.practice && cl.level == 0)
+            cl.error = "--practice needs --level N";
         if (cl.error is null && cl.headless && cl.frames == 0 && !cl.help && !cl.version)
             cl.error = "--headless needs --frames N";
         if (cl.error is null && cl.replay is not null && cl.record is not null)

@@ -13,7 +13,21 @@ public sealed class Tilemap : Renderer
     private readonly Dictionary<long, int> slotOf = new();
     private readonly List<Cell> cells = new();
 
-    public Color color = Color.white;
+    private Color ownColor = Color.white;
+
+    /// <summary>The tint: the <see cref="tint"/> source's colour while one is set. Setting it drops the source.</summary>
+    public Color color
+    {
+        get => tint?.color ?? ownColor;
+        set
+        {
+            ownColor = value;
+            tint = null;
+        }
+    }
+
+    /// <summary>Where the tint comes from, read when the map is drawn; null: <see cref="color"/> as set.</summary>
+    public TintSource? tint;
 
     /// <summary>Size of one cell in the tilemap's own units.</summary>
     public Core.Vector2 cellSize = Core.Vector2.one;
@@ -62,7 +76,10 @@ public sealed class Tilemap : Renderer
 
     internal override void Submit(RenderQueue queue, in View view, in Rect visible)
     {
-        if (cells.Count == 0 || color.a <= 0f) return;
+        if (cells.Count == 0) return;
+        // The tint is read once a cell is seen to be in view: maps off screen cost no tint at all.
+        Color tone = default;
+        bool toned = false;
         System.Numerics.Matrix4x4 m = transform.localToWorldMatrix;
         float cw = cellSize.x, ch = cellSize.y;
         for (int i = 0; i < cells.Count; i++)
@@ -75,10 +92,16 @@ public sealed class Tilemap : Renderer
             float ex = (Math.Abs(m.M11) * w + Math.Abs(m.M21) * h) * 0.5f;
             float ey = (Math.Abs(m.M12) * w + Math.Abs(m.M22) * h) * 0.5f;
             if (wx + ex < visible.x || wx - ex > visible.xMax || wy + ey < visible.y || wy - ey > visible.yMax) continue;
+            if (!toned)
+            {
+                tone = color;
+                toned = true;
+                if (tone.a <= 0f) return;
+            }
             System.Numerics.Matrix4x4 cm = m;
             cm.M41 = wx;
             cm.M42 = wy;
-            queue.AddSprite(c.sprite, cm, w, h, false, false, color, view);
+            queue.AddSprite(c.sprite, cm, w, h, false, false, tone, view);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Vantrel;
 /// mode, carries the avatar through teleports, probes checkpoints and colour triggers, puts the
 /// avatar back after a death, and keeps the game speed setting as the time scale.
 /// </summary>
-public class PlayerController : Behaviour
+public partial class PlayerController : Behaviour
 {
     public bool runPlayerUp;
     public bool runPlayerDown;

@@ -38,11 +38,14 @@ public partial class GamePlay : Behaviour
     public int keycode;
     public int maxTime = 2;
     public int currentTime;
-    public float times;
+    public int times;
     public bool startTime;
 
+    /// <summary>Scene-set: the player's own checkpoints, used in practice.</summary>
+    public PracticeMode? practiceMode;
+
     /// <summary>Practice: deaths go back to the player's own checkpoints and nothing of the level's record changes.</summary>
-    public bool practice;
+    public bool practice => practiceMode.Alive() && practiceMode!.isOn;
 
     // "0%" to "100%", made once so the label never allocates while the run goes on.
     private static readonly string[] percentTexts = MakePercentTexts();
@@ -68,7 +71,7 @@ public partial class GamePlay : Behaviour
     private IEnumerator StartRoutine()
     {
         GameManager gm = GameManager.Instance;
-        if (gm.levelButtonctrl is LevelButtonControl card && card.Alive()) card.objAnimationLoading = false;
+        if (gm.levelButtonctrl.Alive()) gm.levelButtonctrl!.objAnimationLoading = false;
         GameController.levelLoaded = false;
         plause?.SetActive(false);
         showWin?.SetActive(false);
@@ -79,6 +82,7 @@ public partial class GamePlay : Behaviour
         global::Popups.Popups.instance?.message?.Close();
         if (textGamePlay.Alive()) textGamePlay!.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", (int)level + 1);
         StartCoroutine(ClearTitle());
+        if (PracticeMode.TakeRequest(level)) practiceMode?.TurnOn();
         StartAttempt();
         GameController.levelLoaded = true;
         PlayLevelAudio();
@@ -146,9 +150,10 @@ public partial class GamePlay : Behaviour
             if (!winSaved)
             {
                 winSaved = true;
-                SaveHightScore();
+                if (practice) SavePracticeBest();
+                else SaveHightScore();
                 CountJumps(save: true);
-                if (newBest >= 0 && showWin!.GetComponent<ShowWin>() is { } screen) screen.ShowNewBest(newBest);
+                if (newBest >= 0 && showWin!.GetComponent<ShowWin>() is { } screen) screen.ShowNewBest(newBest, practice);
             }
         }
         if (!GameController.levelLoaded || !run.Alive()) return;
@@ -247,36 +252,41 @@ public partial class GamePlay : Behaviour
     }
 
     /// <summary>
-    /// The completion percentage at distance <paramref name="d"/> from the end x: 0 where the run
-    /// began, 100 from <see cref="FinishMargin"/> short of the end on, halves rounded to even.
+    /// The completion percentage at distance <paramref name="d"/> from the end x, against the
+    /// distance of the first frame: 100 from <see cref="FinishMargin"/> short of the end on, halves
+    /// rounded to even. The first frame already reads a little above 0 (2 for a distance of 200);
+    /// saved bests are in these numbers.
     /// </summary>
     public static float Percent(float d, float beginDistance, float full = 100f)
     {
-        // Measured against the runnable length, so the first frame reads 0 and not a few percent.
-        float length = beginDistance - FinishMargin;
-        if (length <= 0f) return full;
-        float left = MathF.Round((d - FinishMargin) * full / length, MidpointRounding.ToEven);
+        if (beginDistance == 0f) return full;
+        float left = MathF.Round((d - FinishMargin) * full / beginDistance, MidpointRounding.ToEven);
         return full - Math.Clamp(left, 0f, full);
     }
 
-    /// <summary>2 and 1 for a second each of game time, then "Go!" and the next attempt.</summary>
+    /// <summary>Game time in whole seconds, halves to the even second.</summary>
+    public static int WholeSeconds(float time) => (int)MathF.Round(time, MidpointRounding.ToEven);
+
+    /// <summary>
+    /// Seconds left of a countdown of <paramref name="maxTime"/> that started at whole second
+    /// <paramref name="startSecond"/>. Both ends are whole seconds, so it lasts 1 to 2 s of game time.
+    /// </summary>
+    public static int Remaining(int startSecond, float now, int maxTime) => maxTime - (WholeSeconds(now) - startSecond);
+
+    /// <summary>2, then 1, then "Go!" and the next attempt.</summary>
     public void CountDown()
     {
         if (!resetplayer) return;
         if (!startTime)
         {
-            times = Time.time;
+            times = WholeSeconds(Time.time);
             GameManager gm = GameManager.Instance;
             if (gm.cameraFollow.Alive()) gm.cameraFollow!.lockCameras = false;
             startTime = true;
-            currentTime = -1;
-            ShowDigit(maxTime);
             return;
         }
-        int elapsed = (int)MathF.Floor(Time.time - times + 1e-4f);
-        if (elapsed == currentTime) return;
-        currentTime = elapsed;
-        int remaining = maxTime - currentTime;
+        int remaining = Remaining(times, Time.time, maxTime);
+        currentTime = maxTime - remaining;
         if (remaining > 0)
         {
             ShowDigit(remaining);
@@ -286,6 +296,7 @@ public partial class GamePlay : Behaviour
         startTime = false;
         if (textGamePlay.Alive()) textGamePlay!.text = "Go!";
         EventConfig.lateDestroy(true);
+        if (practice) practiceMode!.AfterGo();
         GameController.levelLoaded = true;
         resetplayer = false;
         StartCoroutine(AfterGo());
@@ -345,6 +356,11 @@ public partial class GamePlay : Behaviour
     public void EventConfig_Destroyplayer(bool des)
     {
         GameManager gm = GameManager.Instance;
+        if (practice)
+        {
+            PracticeDeath(des);
+            return;
+        }
         if (gm.settings.autoRetry)
         {
             if (gm.playerCtrl.Alive()) gm.playerCtrl!.resetPlayer = des;
@@ -364,7 +380,7 @@ public partial class GamePlay : Behaviour
     public void EventConfig_NumberStar(int star)
     {
         LevelScoreData? record = Record(GameManager.Instance);
-        if (record is null || star <= record.hightstar) return;
+        if (practice || record is null || star <= record.hightstar) return;
         record.hightstar = Math.Min(star, 3);
         GameManager.Instance.dataConfig.Save();
     }

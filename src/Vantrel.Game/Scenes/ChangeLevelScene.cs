@@ -68,6 +68,10 @@ public static class ChangeLevelScene
         Image card = MenuStyle.Panel(parent, "LevelButton", UiAnchors.Stretch, Vector2.zero, Vector2.zero, NeonPalette.Cyan);
         Transform c = card.transform;
         var ctrl = card.gameObject.AddComponent<LevelButtonControl>();
+        LevelSelectButton feedback = card.gameObject.AddComponent<LevelSelectButton>();
+        feedback.backgroundImage = card;
+        feedback.hoverBackgroundColor = Color.Lerp(card.color, NeonPalette.Cyan, 0.12f);
+        feedback.clickBackgroundColor = Color.Lerp(card.color, NeonPalette.Cyan, 0.24f);
         ctrl.levelName = MenuStyle.Label(c, "LevelName", "", 80, UiAnchors.Top, new Vector2(0f, -90f), new Vector2(900f, 110f), NeonPalette.Ice);
 
         // One line: the label up to the bar, the bar, the number after it, all on one centre line.
@@ -88,8 +92,10 @@ public static class ChangeLevelScene
         ctrl.statsText = MenuStyle.Label(c, "StatsText", "", 30, UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(-395f, 46f)), new Vector2(900f, 46f),
             NeonPalette.Ice.WithAlpha(0.75f));
 
-        Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 50f), new Vector2(380f, 100f),
+        Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(-120f, 50f), new Vector2(380f, 100f),
             NeonPalette.Lime, 56);
+        ctrl.practiceButton = MenuStyle.NeonButton(c, "LevelButtonPractice", "PRACTICE", UiAnchors.Bottom, new Vector2(250f, 50f),
+            new Vector2(300f, 100f), NeonPalette.Amber, 40);
         play.gameObject.AddComponent<LevelSeclecButtonScale>().scale = 0.08f;
         play.defaultFocus = true;
         ctrl.levelButton = play;

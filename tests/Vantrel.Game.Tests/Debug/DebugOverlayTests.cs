@@ -35,7 +35,7 @@ public sealed class DebugOverlayTests : IDisposable
         (DebugMode memory, DebugJump _) = DebugOverlay.Build();
         c.Run(1);
         string first = memory.memoryText!.text;
-        Assert.Matches(@"^GC:\S+ UGC:(\S+) Heap:\1$", first);
+        Assert.Matches(@"^GC:\S+ UGC:(\S+) Heap:\1 -- 0$", first);
 
         int frames = (int)(DebugMode.RefreshInterval / AvatarCourse.Step);
         int changes = 0;

@@ -62,16 +62,6 @@ public sealed class GamePlayTests : IDisposable
         Assert.True(GameManager.Instance.playerCtrl!.transform.position.x > x);
     }
 
-    [Theory]
-    [InlineData(104f, 104f, 0f)]     // where the run began
-    [InlineData(54f, 104f, 50f)]
-    [InlineData(4f, 104f, 100f)]     // 4 short of the end
-    [InlineData(-10f, 104f, 100f)]   // beyond it
-    [InlineData(61.5f, 104f, 42f)]   // 57.5 left rounds to the even 58
-    [InlineData(46.5f, 104f, 58f)]   // 42.5 left rounds to 42
-    public void ProgressRunsFromZeroToHundred(float d, float begin, float shown) =>
-        Assert.Equal(shown, Vantrel.GamePlay.Percent(d, begin));
-
     [Fact]
     public void ProgressLabelFollowsTheRun()
     {

@@ -147,4 +147,41 @@ public sealed class LevelSelectTests : IDisposable
         game.host.RunFrames(3);
         Assert.Equal("Level2", SceneManager.GetActiveScene().name);
     }
+
+    [Fact]
+    public void A_card_lights_up_under_the_pointer_brighter_while_pressed_and_goes_back_when_left()
+    {
+        LevelController c = Open();
+        LevelButtonControl card = Shown(c);
+        LevelSelectButton feedback = card.GetComponent<LevelSelectButton>()!;
+        Image background = feedback.backgroundImage!;
+        Color rest = background.color;
+        // On the card's body, clear of its PLAY button.
+        Rect r = card.GetComponent<RectTransform>()!.pixelRect;
+        Vector2 onCard = new(r.xMin + r.width * 0.1f, r.center.y);
+        Vector2 away = new(4f, 4f);
+
+        int f = game.host.frame + 1;
+        game.host.script.MovePointer(f, onCard);
+        game.host.RunFrames(2);
+        Assert.Equal(feedback.hoverBackgroundColor, background.color);
+
+        f = game.host.frame + 1;
+        game.host.script.Press(f, KeyCode.Mouse0);
+        game.host.RunFrames(2);
+        Assert.Equal(feedback.clickBackgroundColor, background.color);
+
+        f = game.host.frame + 1;
+        game.host.script.Release(f, KeyCode.Mouse0);
+        game.host.RunFrames(2);
+        Assert.Equal(rest, background.color);
+
+        f = game.host.frame + 1;
+        game.host.script.MovePointer(f, away);
+        game.host.RunFrames(2);
+        Assert.Equal(rest, background.color);
+        Assert.NotEqual(rest, feedback.hoverBackgroundColor);
+        Assert.NotEqual(feedback.hoverBackgroundColor, feedback.clickBackgroundColor);
+        Assert.Equal("ChangeLevel", SceneManager.GetActiveScene().name);
+    }
 }
