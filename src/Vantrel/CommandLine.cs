@@ -14,9 +14,13 @@ internal sealed class CommandLine
     public bool mute;
     public bool verbose;
     public bool verifyLevels;
+    public bool practice;
+    public int level;
     public bool allStars;
     public int solveLevel;
     public string? outFile;
+    public string? replay;
+    public string? record;
     public int frames;
     public int width = 1280;
     public int height = 720;
@@ -31,6 +35,7 @@ internal sealed class CommandLine
                vantrel solve N [--out FILE]          find a winning run of level N and print each press's timing window
 
           --level N            start straight in level N (1 to 20)
+          --practice           with --level: start that level in practice
           --scene NAME         start in the named scene (for example MainMenu, Sandbox)
           --size WxH           window size in pixels (default 1280x720)
           --fullscreen         start full screen
@@ -40,6 +45,8 @@ internal sealed class CommandLine
           --headless           run without a window (needs --frames)
           --frames N           run N frames, then exit
           --screenshot FILE    write a PNG of frame N (see --frames, default 1) and exit
+          --replay FILE        watch a recorded run (a replay file; its level from --level or the file's name)
+          --record FILE        write your own run of a level to FILE in the replay format
           --version            print the version and exit
           --help               print this help and exit
         """;
@@ -75,6 +82,7 @@ internal sealed class CommandLine
                 case "--fullscreen": cl.fullscreen = true; break;
                 case "--mute": cl.mute = true; break;
                 case "--verbose": cl.verbose = true; break;
+                case "--practice": cl.practice = true; break;
                 case "--data-dir":
                     if (Value() is { } d)
                     {
@@ -83,12 +91,17 @@ internal sealed class CommandLine
                     }
                     break;
                 case "--screenshot": cl.screenshot = Value(); break;
+                case "--replay": cl.replay = Value(); break;
+                case "--record": cl.record = Value(); break;
                 case "--scene": cl.scene = Value(); break;
                 case "--level":
                     if (Value() is { } l)
                     {
                         if (LevelNumber(l) is int n)
+                        {
                             cl.scene = "Level" + n.ToString(CultureInfo.InvariantCulture);
+                            cl.level = n;
+                        }
                         else
                             cl.error = $"--level wants a level number from 1 to 20, not '{l}'";
                     }
@@ -109,8 +122,14 @@ internal sealed class CommandLine
                     break;
             }
         }
+        if (cl.error is null && cl.practice && cl.level == 0)
+            cl.error = "--practice needs --level N";
         if (cl.error is null && cl.headless && cl.frames == 0 && !cl.help && !cl.version)
             cl.error = "--headless needs --frames N";
+        if (cl.error is null && cl.replay is not null && cl.record is not null)
+            cl.error = "--replay and --record do not go together";
+        if (cl.error is null && cl.headless && (cl.replay ?? cl.record) is not null)
+            cl.error = "--replay and --record need a window; leave out --headless (verify-levels plays replays headless)";
         if (cl.error is null && cl.headless && cl.screenshot is not null)
             cl.error = "--screenshot needs a window; leave out --headless";
         return cl;

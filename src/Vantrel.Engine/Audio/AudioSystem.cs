@@ -40,7 +40,8 @@ internal sealed class AudioSystem : EngineSystem
         IAudioBackend? device = RaylibAudioBackend.TryOpen(out string? problem);
         if (device is null)
         {
-            Debug.Log($"Audio: no sound device ({problem}); playing silently");
+            // The one line a player without speakers sees: why it is quiet, and that nothing is wrong.
+            Debug.LogWarning($"No sound device found ({problem}): the game runs without sound.");
             return;
         }
         output = device;

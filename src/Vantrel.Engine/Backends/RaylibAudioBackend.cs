@@ -39,7 +39,7 @@ internal sealed class RaylibAudioBackend : IAudioBackend
         {
             // raylib's own warning would be a second line for the same news; the caller logs it once.
             Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-            Raylib.InitAudioDevice();
+            using (QuietStderr.Begin()) Raylib.InitAudioDevice();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady())
             {

@@ -11,6 +11,7 @@ namespace Vantrel.Engine.Backends;
 internal sealed class RaylibWindow : IWindow, IInputSource
 {
     private static readonly (KeyCode ours, KeyboardKey theirs)[] keyMap = BuildKeyMap();
+    private static readonly System.Collections.Generic.Dictionary<KeyboardKey, KeyCode> keyByRaylib = ReverseKeyMap();
     private static readonly (KeyCode ours, GamepadButton theirs)[] padMap =
     [
         (KeyCode.GamepadSouth, GamepadButton.RightFaceDown), (KeyCode.GamepadEast, GamepadButton.RightFaceRight),
@@ -26,6 +27,7 @@ internal sealed class RaylibWindow : IWindow, IInputSource
     private bool stickUp, stickDown, stickLeft, stickRight;
     private bool closed;
     private RaylibRenderBackend? renderBackend;
+    private readonly X11ButtonPresses? buttonPresses = X11ButtonPresses.TryOpen();
 
     public RaylibWindow(WindowOptions options)
     {
@@ -78,7 +80,13 @@ internal sealed class RaylibWindow : IWindow, IInputSource
     public void Sample(int frameIndex, InputFrame frame)
     {
         foreach (var (ours, theirs) in keyMap) frame.SetKey(ours, Raylib.IsKeyDown(theirs));
+        // The held state alone misses a tap that went down and up between two frames; raylib
+        // queues every press, so each one is counted.
+        KeyboardKey queued;
+        while ((queued = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null)
+            if (keyByRaylib.TryGetValue(queued, out KeyCode ours)) frame.Press(ours);
         frame.SetKey(KeyCode.Mouse0, Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (buttonPresses is not null && buttonPresses.TakePrimaryPresses() > 0 && PointerInside()) frame.Press(KeyCode.Mouse0);
         frame.SetKey(KeyCode.Mouse1, Raylib.IsMouseButtonDown(MouseButton.Right));
         frame.SetKey(KeyCode.Mouse2, Raylib.IsMouseButtonDown(MouseButton.Middle));
         System.Numerics.Vector2 p = Raylib.GetMousePosition();
@@ -119,13 +127,29 @@ internal sealed class RaylibWindow : IWindow, IInputSource
         frame.SetKey(KeyCode.GamepadStickRight, stickRight);
     }
 
+    // Raw presses come from anywhere on the display; only those made on our own window count.
+    private static bool PointerInside()
+    {
+        if (!Raylib.IsWindowFocused()) return false;
+        System.Numerics.Vector2 p = Raylib.GetMousePosition();
+        return p.X >= 0f && p.Y >= 0f && p.X < Raylib.GetScreenWidth() && p.Y < Raylib.GetScreenHeight();
+    }
+
     public void Close()
     {
         if (closed) return;
         closed = true;
+        buttonPresses?.Dispose();
         renderBackend?.Dispose();
         renderBackend = null;
         Raylib.CloseWindow();
+    }
+
+    private static System.Collections.Generic.Dictionary<KeyboardKey, KeyCode> ReverseKeyMap()
+    {
+        var byRaylib = new System.Collections.Generic.Dictionary<KeyboardKey, KeyCode>();
+        foreach (var (ours, theirs) in keyMap) byRaylib.TryAdd(theirs, ours);
+        return byRaylib;
     }
 
     private static (KeyCode, KeyboardKey)[] BuildKeyMap()

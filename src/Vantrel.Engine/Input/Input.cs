@@ -15,7 +15,7 @@ public static class Input
     private static readonly bool[] swallowed = new bool[(int)KeyCode.Count];
 
     public static bool GetKey(KeyCode key) => current.held[(int)key] && !swallowed[(int)key];
-    public static bool GetKeyDown(KeyCode key) => current.held[(int)key] && !previous.held[(int)key] && !swallowed[(int)key];
+    public static bool GetKeyDown(KeyCode key) => WentDown((int)key) && !swallowed[(int)key];
     public static bool GetKeyUp(KeyCode key) => !current.held[(int)key] && previous.held[(int)key];
 
     /// <summary>Button 0 is the primary (left) button.</summary>
@@ -45,7 +45,7 @@ public static class Input
         get
         {
             for (int i = 1; i < current.held.Length; i++)
-                if (current.held[i] && !previous.held[i]) return true;
+                if (WentDown(i)) return true;
             return false;
         }
     }
@@ -68,6 +68,9 @@ public static class Input
 
     /// <summary>Touches on the screen; a desktop has none (the pointer button stands for a touch).</summary>
     public static int touchCount => 0;
+
+    // A press event since the last frame is a new press even when the key was held then: it was let go in between.
+    private static bool WentDown(int i) => current.held[i] && (!previous.held[i] || current.pressed[i]);
 
     private static KeyCode MouseKey(int button) => button switch
     {
@@ -94,6 +97,10 @@ public static class Input
         scratch.pointer = current.pointer;
         source?.Sample(frameIndex, scratch);
         current.CopyFrom(scratch);
+        // A tap already let go counts as held for this one frame, so every reader sees it go down
+        // now and up next frame, as with any short press.
+        for (int i = 0; i < current.held.Length; i++)
+            if (current.pressed[i]) current.held[i] = true;
         for (int i = 0; i < swallowed.Length; i++)
             if (!current.held[i]) swallowed[i] = false;
     }

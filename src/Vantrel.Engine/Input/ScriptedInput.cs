@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
 {
     private readonly List<(int frame, KeyCode key, bool down)> keyEvents = new();
     private readonly List<(int frame, Vector2 position)> pointerEvents = new();
+    private readonly List<(int frame, KeyCode key)> quickTaps = new();
     private readonly bool[] held = new bool[(int)KeyCode.Count];
     private Vector2 pointer;
     private int keyCursor;
@@ -25,6 +26,13 @@ public sealed class ScriptedInput : IInputSource
 
     /// <summary>Down on one frame only.</summary>
     public ScriptedInput Tap(int frame, KeyCode key) => Hold(frame, frame, key);
+
+    /// <summary>Pressed and let go again before frame <paramref name="frame"/> samples: never seen held.</summary>
+    public ScriptedInput TapBetweenFrames(int frame, KeyCode key)
+    {
+        quickTaps.Add((frame, key));
+        return this;
+    }
 
     public ScriptedInput MovePointer(int frame, Vector2 position)
     {
@@ -59,6 +67,8 @@ public sealed class ScriptedInput : IInputSource
         while (pointerCursor < pointerEvents.Count && pointerEvents[pointerCursor].frame <= frameIndex)
             pointer = pointerEvents[pointerCursor++].position;
         for (int i = 0; i < held.Length; i++) frame.held[i] = held[i];
+        for (int i = 0; i < quickTaps.Count; i++)
+            if (quickTaps[i].frame == frameIndex) frame.Press(quickTaps[i].key);
         frame.pointer = pointer;
     }
 

@@ -5,7 +5,7 @@ namespace Vantrel;
 /// the next when a colour trigger is passed, and records the colour every physics step so walls,
 /// ground and the next session follow it.
 /// </summary>
-public class ChangeColorBackGround : Behaviour, IBackgroundReset
+public partial class ChangeColorBackGround : Behaviour, IBackgroundReset
 {
     /// <summary>Scene-set colour stops; a blend to stop k starts from stop k − 1.</summary>
     public Color[] color = [];

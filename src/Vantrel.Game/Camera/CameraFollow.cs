@@ -5,7 +5,7 @@ namespace Vantrel;
 /// dead zone (ground forms) or eases to a fixed height (flying forms), ends the level at the end
 /// line, and turns about its vertical axis while a mirror portal is in effect.
 /// </summary>
-public class CameraFollow : Behaviour
+public partial class CameraFollow : Behaviour
 {
     /// <summary>Scene-set: the camera moves only once this run has passed its lead-in.</summary>
     public PlayerRun? playerRun;

@@ -18,7 +18,7 @@ public sealed class ChangeSpriteUI : Behaviour
 
     protected override void Update()
     {
-        if (GameManager.Instance.uiCrl is ChangePlayer screen && screen.IsAlive) index = screen.button;
+        if (GameManager.Instance.uiCrl is { IsAlive: true } screen) index = screen.button;
         int tab = (int)sprite_player;
         if (tab is >= 0 and <= 6) Change(tab);
     }

@@ -21,7 +21,7 @@ public sealed class ImagePlayerChange : Behaviour
 
     public void ChangeSpritePlayer()
     {
-        if (!img.Alive() || GameManager.Instance.uiCrl is not ChangePlayer screen || !screen.IsAlive) return;
+        if (!img.Alive() || GameManager.Instance.uiCrl is not { IsAlive: true } screen) return;
         Change c = GameManager.Instance.change;
         (Sprite[] looks, int look) = screen.button switch
         {

@@ -21,6 +21,9 @@ public sealed class LevelButtonControl : Behaviour
     public Color starOnColor = Color.white;
     public Color starOffColor = new(1f, 1f, 1f, 0.25f);
 
+    /// <summary>Starts the level in practice.</summary>
+    public Button? practiceButton;
+
     /// <summary>Attempts and jumps of the level, and its practice best.</summary>
     public Text? statsText;
 
@@ -31,6 +34,7 @@ public sealed class LevelButtonControl : Behaviour
     {
         GameManager.Instance.levelButtonctrl = this;
         levelButton?.onClick.AddListener(LoadLevel);
+        practiceButton?.onClick.AddListener(LoadPractice);
     }
 
     protected override void Update() => InitData();
@@ -54,13 +58,20 @@ public sealed class LevelButtonControl : Behaviour
         return stat.practiceBest > 0f ? line + string.Format(c, "   \u00B7   PRACTICE {0}%", (int)stat.practiceBest) : line;
     }
 
-    /// <summary>0 when this card's play button has the focus, otherwise -1.</summary>
-    public int FocusedButton() => levelButton.Alive() && levelButton!.isSelected ? 0 : -1;
+    /// <summary>0 when this card's play button has the focus, 1 for its practice button, otherwise -1.</summary>
+    public int FocusedButton() => levelButton.Alive() && levelButton!.isSelected ? 0 : practiceButton.Alive() && practiceButton!.isSelected ? 1 : -1;
 
     /// <summary>Gives the focus to the button <see cref="FocusedButton"/> named.</summary>
     public void Focus(int button)
     {
         if (button == 0 && levelButton.Alive()) levelButton!.Select();
+        else if (button == 1 && practiceButton.Alive()) practiceButton!.Select();
+    }
+
+    public void LoadPractice()
+    {
+        PracticeMode.Request((Level)(level - 1));
+        LoadLevel();
     }
 
     public void LoadLevel()
@@ -72,7 +83,7 @@ public sealed class LevelButtonControl : Behaviour
             return;
         }
         // The player stays here; without a word the press would just seem lost.
-        if (GameManager.Instance.levelController is LevelController lc && lc.IsAlive)
+        if (GameManager.Instance.levelController is { IsAlive: true } lc)
             lc.ShowNotice(string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COULD NOT BE LOADED", level));
     }
 
@@ -81,7 +92,7 @@ public sealed class LevelButtonControl : Behaviour
         LevelScoreData[] records = GameManager.Instance.dataConfig.levelsScoreData;
         if (level < 1 || level > records.Length) return;
         LevelScoreData e = records[level - 1];
-        if (textleve.Alive() && GameManager.Instance.levelController is LevelController lc && lc.IsAlive)
+        if (textleve.Alive() && GameManager.Instance.levelController is { IsAlive: true } lc)
             textleve!.text = lc.currentLevel.ToString(CultureInfo.InvariantCulture);
         if (slider.Alive()) slider!.value = e.hightscore;
         // Whole percent, never rounded up: 99.6 has not reached the end.

@@ -39,7 +39,7 @@ public sealed class LevelController : Behaviour
     protected override void Update()
     {
         EventConfig.currentLevel(currentLevel);
-        bool loading = GameManager.Instance.levelButtonctrl is LevelButtonControl b && b.IsAlive && b.objAnimationLoading;
+        bool loading = GameManager.Instance.levelButtonctrl is { IsAlive: true, objAnimationLoading: true };
         if (gameObjectBtnAni.Alive() && gameObjectBtnAni!.activeSelf != loading) gameObjectBtnAni.SetActive(loading);
         // Arrow keys and the gamepad's shoulder buttons page as the two side buttons do.
         if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.GamepadRightShoulder)) NextLevel();

@@ -15,6 +15,9 @@ public sealed class Plause : Behaviour
     public Slider? VolumeSlider;
     public Slider? EffectsSlider;
 
+    /// <summary>Into practice from here, or back out of it to a normal attempt from the start.</summary>
+    public Button? practiceButton;
+
     private float minspeed;
     private float maxspeed;
 
@@ -23,6 +26,7 @@ public sealed class Plause : Behaviour
         playButton?.onClick.AddListener(OnPlay);
         exitButton?.onClick.AddListener(OnExit);
         resetButton?.onClick.AddListener(OnReset);
+        practiceButton?.onClick.AddListener(OnPractice);
         GameSettings s = GameManager.Instance.settings;
         if (VolumeSlider.Alive())
         {
@@ -90,8 +94,36 @@ public sealed class Plause : Behaviour
         ClearControllerTimescale();
     }
 
+    protected override void Update()
+    {
+        // The button names where it leads.
+        if (practiceButton.Alive() && practiceButton!.GetComponentInChildren<Text>() is { } label)
+        {
+            string want = PracticeMode.IsOn ? "NORMAL MODE" : "PRACTICE";
+            if (label.text != want) label.text = want;
+        }
+    }
+
+    public void OnPractice()
+    {
+        GamePlay? play = FindObjectOfType<GamePlay>();
+        if (play is null) return;
+        if (play.practice)
+        {
+            ButtonSound.Play();
+            EventConfig.lockclick(false);
+            ClearControllerTimescale();
+            Time.timeScale = GameManager.Instance.settings.speed;
+            play.LeavePractice();
+            return;
+        }
+        play.practiceMode?.TurnOn();
+        OnPlay();
+    }
+
     public void OnReset()
     {
+        PracticeMode.KeepOnReload();
         ButtonSound.Play();
         ScenesLoader.LoadResetScene();
         EventConfig.lockclick(false);

@@ -51,15 +51,16 @@ public sealed class ShowWin : Behaviour
         for (int i = 0; i < star.Length; i++) star[i]?.SetActive(i < count);
     }
 
-    public void ShowNewBest(int percent)
+    public void ShowNewBest(int percent, bool practice = false)
     {
         if (!newBestText.Alive()) return;
-        newBestText!.text = GamePlay.NewBestText(percent);
+        newBestText!.text = GamePlay.NewBestText(percent, practice);
         newBestText.gameObject.SetActive(true);
     }
 
     public void OnReset()
     {
+        PracticeMode.KeepOnReload();
         ButtonSound.Play();
         ScenesLoader.LoadResetScene();
         Time.timeScale = 1f;

@@ -17,28 +17,24 @@ public sealed class GameManager
     public Portal portal;
     public Change change;
 
-    // The slots are typed as Behaviour until the classes that fill them exist; each one narrows to
-    // its component's own class (Setting, PlayerController, ...) when that class lands; the avatar's
-    // own slots (player, cube, playerRun), the player controller and the camera follower already have.
-    // Until then readers cast.
-    public Behaviour? setting;
+    public Setting? setting;
     public PlayerController? playerCtrl;
 
     /// <summary>In dual mode, whichever avatar started last.</summary>
     public Player? player;
 
     /// <summary>Kept across <see cref="ResetMemory"/>.</summary>
-    public Behaviour? levelButtonctrl;
+    public LevelButtonControl? levelButtonctrl;
 
     public Cube? cube;
     public CameraFollow? cameraFollow;
     public ChangeColorBackGround? changeColorBackGroundcam;
-    public Behaviour? uiCrl;
+    public ChangePlayer? uiCrl;
 
     /// <summary>Kept across <see cref="ResetMemory"/>.</summary>
-    public Behaviour? levelController;
+    public LevelController? levelController;
 
-    public Behaviour? buttonChangeSprite;
+    public ButtonChangeSprite? buttonChangeSprite;
     public PlayerRun? playerRun;
     public DestroyPlayer? destroyPlayers;
     public DataConfig dataConfig;

@@ -101,7 +101,8 @@ public sealed class DestroyPlayer : Behaviour, IActivePlayer
             if (!leader) return;
             AudioManager.StopPlayAudio();
             AudioManager.PlayOneShotAudio(AudioManager.dieAudio);
-            if (AdmobManager.instance is AdmobManager ads)
+            // Practice deaths are not the level's: they never count toward an interstitial.
+            if (AdmobManager.instance is AdmobManager ads && !PracticeMode.IsOn)
             {
                 // Our own callback, even if another scene's avatar left one in the slot.
                 ads.OnInterstitialCloseCallback(onAdClosed);
@@ -109,7 +110,7 @@ public sealed class DestroyPlayer : Behaviour, IActivePlayer
             }
             else
             {
-                // No ad manager in this scene: nothing will ever call back, so there is nothing to wait for.
+                // No ad manager (or practice): nothing will ever call back, so there is nothing to wait for.
                 isStartDelayReloadGame = true;
             }
             return;

@@ -68,6 +68,42 @@ public partial class GamePlay
         if (gameOver.Alive() && gameOver!.activeSelf && gameOver.GetComponent<GameOver>() is { } screen) screen.ShowNewBest(newBest);
     }
 
+    /// <summary>
+    /// A practice death always retries, from the player's last checkpoint or else as the level's own
+    /// reset would; only the practice best may change.
+    /// </summary>
+    private void PracticeDeath(bool des)
+    {
+        GameManager gm = GameManager.Instance;
+        if (!practiceMode!.RestoreLast() && gm.playerCtrl.Alive()) gm.playerCtrl!.resetPlayer = des;
+        if (gm.playerRun.Alive()) gm.playerRun!.gameover = false;
+        SavePracticeBest();
+        if (newBest >= 0) ShowMessage(NewBestText(newBest, practice: true));
+    }
+
+    /// <summary>The practice best of the level, in its own record; the level's best and stars stay as they are.</summary>
+    public void SavePracticeBest()
+    {
+        newBest = -1;
+        LevelStats stats = GameManager.Instance.levelStats;
+        LevelStat? mine = stats.Of(level);
+        float v = MathF.Truncate(dis);
+        if (mine is null || v <= mine.practiceBest) return;
+        mine.practiceBest = v;
+        newBest = (int)v;
+        stats.Save();
+    }
+
+    /// <summary>Practice leaves for a normal attempt from the start: the level is loaded afresh.</summary>
+    public void LeavePractice()
+    {
+        if (!practice) return;
+        Utilities.ScenesLoader.LoadResetScene();
+    }
+
+    public static string NewBestText(int percent, bool practice) =>
+        (practice ? "New practice best: " : "New best: ") + percent.ToString(CultureInfo.InvariantCulture) + " %";
+
     public static string NewBestText(int percent) => "New best: " + percent.ToString(CultureInfo.InvariantCulture) + " %";
 
     private void ShowMessage(string line)

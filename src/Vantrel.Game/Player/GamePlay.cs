@@ -41,8 +41,11 @@ public partial class GamePlay : Behaviour
     public int times;
     public bool startTime;
 
+    /// <summary>Scene-set: the player's own checkpoints, used in practice.</summary>
+    public PracticeMode? practiceMode;
+
     /// <summary>Practice: deaths go back to the player's own checkpoints and nothing of the level's record changes.</summary>
-    public bool practice;
+    public bool practice => practiceMode.Alive() && practiceMode!.isOn;
 
     // "0%" to "100%", made once so the label never allocates while the run goes on.
     private static readonly string[] percentTexts = MakePercentTexts();
@@ -68,7 +71,7 @@ public partial class GamePlay : Behaviour
     private IEnumerator StartRoutine()
     {
         GameManager gm = GameManager.Instance;
-        if (gm.levelButtonctrl is LevelButtonControl card && card.Alive()) card.objAnimationLoading = false;
+        if (gm.levelButtonctrl.Alive()) gm.levelButtonctrl!.objAnimationLoading = false;
         GameController.levelLoaded = false;
         plause?.SetActive(false);
         showWin?.SetActive(false);
@@ -79,6 +82,7 @@ public partial class GamePlay : Behaviour
         global::Popups.Popups.instance?.message?.Close();
         if (textGamePlay.Alive()) textGamePlay!.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "Level {0}", (int)level + 1);
         StartCoroutine(ClearTitle());
+        if (PracticeMode.TakeRequest(level)) practiceMode?.TurnOn();
         StartAttempt();
         GameController.levelLoaded = true;
         PlayLevelAudio();
@@ -132,6 +136,7 @@ public partial class GamePlay : Behaviour
 
     protected override void Update()
     {
+        KeepMusicWithGame();
         CountDown();
         if (PauseKeyDown()) Escape();
         GameManager gm = GameManager.Instance;
@@ -145,9 +150,10 @@ public partial class GamePlay : Behaviour
             if (!winSaved)
             {
                 winSaved = true;
-                SaveHightScore();
+                if (practice) SavePracticeBest();
+                else SaveHightScore();
                 CountJumps(save: true);
-                if (newBest >= 0 && showWin!.GetComponent<ShowWin>() is { } screen) screen.ShowNewBest(newBest);
+                if (newBest >= 0 && showWin!.GetComponent<ShowWin>() is { } screen) screen.ShowNewBest(newBest, practice);
             }
         }
         if (!GameController.levelLoaded || !run.Alive()) return;
@@ -290,6 +296,7 @@ public partial class GamePlay : Behaviour
         startTime = false;
         if (textGamePlay.Alive()) textGamePlay!.text = "Go!";
         EventConfig.lateDestroy(true);
+        if (practice) practiceMode!.AfterGo();
         GameController.levelLoaded = true;
         resetplayer = false;
         StartCoroutine(AfterGo());
@@ -349,6 +356,11 @@ public partial class GamePlay : Behaviour
     public void EventConfig_Destroyplayer(bool des)
     {
         GameManager gm = GameManager.Instance;
+        if (practice)
+        {
+            PracticeDeath(des);
+            return;
+        }
         if (gm.settings.autoRetry)
         {
             if (gm.playerCtrl.Alive()) gm.playerCtrl!.resetPlayer = des;
@@ -368,7 +380,7 @@ public partial class GamePlay : Behaviour
     public void EventConfig_NumberStar(int star)
     {
         LevelScoreData? record = Record(GameManager.Instance);
-        if (record is null || star <= record.hightstar) return;
+        if (practice || record is null || star <= record.hightstar) return;
         record.hightstar = Math.Min(star, 3);
         GameManager.Instance.dataConfig.Save();
     }
@@ -385,6 +397,31 @@ public partial class GamePlay : Behaviour
     public void EventConfig_ResetPlayer(bool reset) => resetplayer = reset;
 
     public void EventConfig_ResetClickESC(int esc) => keycode = esc;
+
+    // The music stands still while the game does (paused, game over) and goes on from the same
+    // place, so the course stays on its beat. A button click on the same source sets it going
+    // again; going back to the held place on resume keeps the beat all the same.
+    private float musicHeldAt = -1f;
+
+    private void KeepMusicWithGame()
+    {
+        AudioSource? music = AudioManager.audioSource;
+        if (!music.Alive() || levelClip is null || music!.clip != levelClip) return;
+        bool still = Time.timeScale == 0f;
+        // Started again from the top meanwhile (a retry): that start is the new beat, nothing to go back to.
+        if (musicHeldAt >= 0f && music.isPlaying && music.time < musicHeldAt - 0.05f) musicHeldAt = -1f;
+        if (still && musicHeldAt < 0f && music.isPlaying)
+        {
+            musicHeldAt = music.time;
+            music.Pause();
+        }
+        else if (!still && musicHeldAt >= 0f)
+        {
+            music.UnPause();
+            music.time = musicHeldAt;
+            musicHeldAt = -1f;
+        }
+    }
 
     private static void SetControllerTimescale(bool on)
     {

@@ -4,7 +4,7 @@ namespace Vantrel;
 /// Carries the avatar root forward at the run speed and holds the run's end-state flags, which the
 /// avatar, the probes, the level controller and the camera poll.
 /// </summary>
-public class PlayerRun : Behaviour
+public partial class PlayerRun : Behaviour
 {
     /// <summary>Scene-set: before this world x the run keeps the slowest speed, whatever the speed step.</summary>
     public float locationX;

@@ -92,8 +92,10 @@ public static class ChangeLevelScene
         ctrl.statsText = MenuStyle.Label(c, "StatsText", "", 30, UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(-395f, 46f)), new Vector2(900f, 46f),
             NeonPalette.Ice.WithAlpha(0.75f));
 
-        Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(0f, 50f), new Vector2(380f, 100f),
+        Button play = MenuStyle.NeonButton(c, "LevelButtonPlay", "PLAY", UiAnchors.Bottom, new Vector2(-120f, 50f), new Vector2(380f, 100f),
             NeonPalette.Lime, 56);
+        ctrl.practiceButton = MenuStyle.NeonButton(c, "LevelButtonPractice", "PRACTICE", UiAnchors.Bottom, new Vector2(250f, 50f),
+            new Vector2(300f, 100f), NeonPalette.Amber, 40);
         play.gameObject.AddComponent<LevelSeclecButtonScale>().scale = 0.08f;
         play.defaultFocus = true;
         ctrl.levelButton = play;

@@ -54,6 +54,7 @@ public static class LevelPlayScene
         play.plauseButton = pauseButton;
         play.btnPlause = pauseButton.gameObject;
 
+        play.practiceMode = PracticeHud(root, play.slider);
         play.plause = PauseScreen(root);
         play.gameOver = GameOverScreen(root);
         play.showWin = WinScreen(root);
@@ -98,9 +99,14 @@ public static class LevelPlayScene
         Slider volume = MenuStyle.SliderRow(p, "Volume", "Music", -190f, 0f, 1f, 1f);
         Slider effects = MenuStyle.SliderRow(p, "Effects", "Effects", -280f, 0f, 1f, 1f);
         Slider speed = MenuStyle.SliderRow(p, "Speed", "Game speed", -370f, MinSpeed, MaxSpeed, 1f, steps: 5, unit: "x");
-        (Button resume, Button exit, Button reset) = Row(p, "PlayButton", "RESUME", NeonPalette.Lime, "ExitButton", "LEVELS", NeonPalette.Magenta,
-            "ResetButton", "RESTART", NeonPalette.Amber);
+        // Four along the bottom: resume, leave, restart, and practice in or out.
+        Vector2 size = new(230f, 100f);
+        Button resume = MenuStyle.NeonButton(p, "PlayButton", "RESUME", UiAnchors.Bottom, new Vector2(-375f, 90f), size, NeonPalette.Lime, 34);
+        Button exit = MenuStyle.NeonButton(p, "ExitButton", "LEVELS", UiAnchors.Bottom, new Vector2(-125f, 90f), size, NeonPalette.Magenta, 34);
+        Button reset = MenuStyle.NeonButton(p, "ResetButton", "RESTART", UiAnchors.Bottom, new Vector2(125f, 90f), size, NeonPalette.Amber, 34);
+        Button practice = MenuStyle.NeonButton(p, "PracticeButton", "PRACTICE", UiAnchors.Bottom, new Vector2(375f, 90f), size, NeonPalette.Cyan, 30);
         Plause screen = shade.gameObject.AddComponent<Plause>();
+        screen.practiceButton = practice;
         screen.playButton = resume;
         screen.exitButton = exit;
         screen.resetButton = reset;
@@ -110,6 +116,29 @@ public static class LevelPlayScene
         // Escape belongs to the level controller here: as the cancel key it would resume and pause again in one frame.
         Keys(shade.gameObject, resume, null);
         return shade.gameObject;
+    }
+
+    /// <summary>The practice label and the two checkpoint buttons, hidden until practice starts.</summary>
+    private static PracticeMode PracticeHud(Transform root, Slider progress)
+    {
+        var practice = new GameObject("PracticeMode").AddComponent<PracticeMode>();
+        RectTransform hud = UiFactory.CreateRect(root, "PracticeHud", UiAnchors.Stretch, Vector2.zero, Vector2.zero);
+        MenuStyle.Label(hud.transform, "PracticeLabel", "PRACTICE", 36, UiAnchors.TopLeft, new Vector2(170f, -40f), new Vector2(300f, 50f),
+            PracticeMode.ProgressColor);
+        practice.dropButton = HudButton(hud.transform, "DropCheckpoint", "CHECKPOINT  Z", new Vector2(210f, 80f), NeonPalette.Lime);
+        practice.removeButton = HudButton(hud.transform, "RemoveCheckpoint", "REMOVE  X", new Vector2(560f, 80f), NeonPalette.Magenta);
+        practice.hud = hud.gameObject;
+        if (progress.fillRect.Alive()) practice.progressFill = progress.fillRect!.GetComponent<Image>();
+        return practice;
+    }
+
+    private static Button HudButton(Transform parent, string name, string label, Vector2 at, Color edge)
+    {
+        Button b = MenuStyle.NeonButton(parent, name, label, UiAnchors.BottomLeft, at, new Vector2(320f, 90f), edge, 32);
+        // A click here is not a jump, and a focused button would take the gamepad's jump.
+        b.gameObject.AddComponent<Buttons>();
+        b.focusable = false;
+        return b;
     }
 
     private static GameObject GameOverScreen(Transform root)

@@ -10,13 +10,14 @@ public static class DataDownloader
     /// <paramref name="finishedCallback"/> exactly once: with the clip, or with an empty clip when the
     /// file is missing, unreadable or does not decode.
     /// </summary>
-    public static IEnumerator DownloadAudio(string audioName, string url, Action<AudioClip?>? finishedCallback)
+    /// <param name="failed">Told why, before the callback, when the clip comes back empty.</param>
+    public static IEnumerator DownloadAudio(string audioName, string url, Action<AudioClip?>? finishedCallback, Action<string>? failed = null)
     {
         using FileRequest request = FileRequest.GetAudioClip(url);
         yield return request.SendWebRequest();
-        // Every failure already comes back as an empty clip, so there is nothing to tell apart here.
         AudioClip? clip = request.audioClip;
         if (clip is not null && !clip.isEmpty) clip.name = audioName;
+        else failed?.Invoke(request.error ?? "no sound in the file");
         finishedCallback?.Invoke(clip);
     }
 

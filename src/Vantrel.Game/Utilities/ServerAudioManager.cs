@@ -52,11 +52,12 @@ public class ServerAudioManager : Behaviour
         }
         // A request before the first activation would otherwise read from the working folder.
         string root = AudioURLRoot.Length > 0 ? AudioURLRoot : PackagedAudioFolder();
-        yield return DataDownloader.DownloadAudio(fileName, Path.Combine(root, fileName), clip =>
+        string path = Path.Combine(root, fileName);
+        yield return DataDownloader.DownloadAudio(fileName, path, clip =>
         {
             if (clip is not null && !clip.isEmpty) downloadedClips.Add(clip);
             finishedCallback?.Invoke(clip);
-        });
+        }, problem => ReportOnce(fileName, path, problem));
     }
 
     /// <summary>The cached clip named exactly <paramref name="clipName"/> (extension included), or null.</summary>
@@ -67,6 +68,17 @@ public class ServerAudioManager : Behaviour
     {
         instance = null;
         AudioURLRoot = "";
+        reported.Clear();
+    }
+
+    // A level retried twenty times asks twenty times; the player needs to read why it is quiet once.
+    private static readonly List<string> reported = new();
+
+    private static void ReportOnce(string fileName, string path, string problem)
+    {
+        if (reported.Contains(fileName)) return;
+        reported.Add(fileName);
+        Debug.LogError($"Sound '{fileName}' did not load, so it stays silent: {path}: {problem}");
     }
 
     private AudioClip? Find(string fileName)

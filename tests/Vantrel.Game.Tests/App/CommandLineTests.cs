@@ -28,6 +28,7 @@ public sealed class CommandLineTests
     [InlineData("--level 21", "--level wants a level number from 1 to 20, not '21'")]
     [InlineData("--level one", "--level wants a level number from 1 to 20, not 'one'")]
     [InlineData("--data-dir", "--data-dir needs a value")]
+    [InlineData("--practice", "--practice needs --level N")]
     [InlineData("solve", "solve wants a level number from 1 to 20")]
     [InlineData("solve 0", "solve wants a level number from 1 to 20")]
     [InlineData("solve 3 --out", "--out needs a value")]

@@ -97,7 +97,7 @@ public sealed class AudioManagerTests : IDisposable
         IEnumerator again = manager.DownloadStartAudios();
         Assert.False(again.MoveNext()); // every clip came from the cache inside the first step
         Assert.Same(menu, AudioManager.MainMenu);
-        Assert.Empty(game.errors);
+        Assert.Contains("die_Audio.ogg", Assert.Single(game.errors));
     }
 
     [Theory]

@@ -85,9 +85,13 @@ public sealed class ServerAudioManagerTests : IDisposable
         AudioClip? empty = Assert.Single(failed);
         Assert.True(empty is null || empty.isEmpty, why);
         Assert.Empty(loader.downloadedClips);
-        Assert.Empty(game.errors);
-
         string expectedFile = request.EndsWith(".ogg", StringComparison.Ordinal) ? request : request + ".ogg";
+        // Said once, clearly, however often the same sound is asked for again.
+        Assert.Contains(expectedFile, Assert.Single(game.errors));
+        Request(loader, request);
+        game.host.RunFrames(2);
+        Assert.Single(game.errors);
+
         assets.PutAudio(expectedFile);
         List<AudioClip?> retried = Request(loader, request);
         Assert.Empty(retried);

@@ -1,4 +1,5 @@
 using Vantrel.Engine.Core;
+using Vantrel.Engine.Input;
 using Vantrel.Game.Tests.Support;
 using Vantrel.Scenes;
 using Xunit;
@@ -24,6 +25,20 @@ public class InputTests
         Assert.True(rig.input.inputJump);
         Assert.False(rig.input.inputjumpNormal);
         Assert.Equal(2f, rig.input.startJumpInputTime);
+    }
+
+    [Fact]
+    public void A_tap_whose_press_and_release_fall_between_two_frames_still_jumps()
+    {
+        using var c = new AvatarCourse();
+        c.course.Ground(-5, 40);
+        AvatarRig rig = c.Avatar();
+        c.RunUntilGrounded(rig);
+        float ground = rig.player.transform.position.y;
+        c.host.script.TapBetweenFrames(c.Now, KeyCode.Space);
+        c.Run(20);
+        Assert.True(rig.player.transform.position.y > ground + 0.5f, "the tap was lost");
+        Assert.Equal(1, rig.input.countClick);
     }
 
     [Fact]

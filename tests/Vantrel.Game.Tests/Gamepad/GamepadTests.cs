@@ -113,8 +113,8 @@ public sealed class GamepadTests
         game.host.RunFrames(2);
         Assert.Equal("ChangeLevel", SceneManager.GetActiveScene().name);
 
-        // The right shoulder pages; the first push lands on the card's PLAY, the stick walks off it and
-        // back; south starts level 2.
+        // The right shoulder pages; the first push lands on the card's PLAY, the stick walks over
+        // PRACTICE to the arrow and back; south starts level 2.
         var select = Object.FindObjectOfType<LevelController>()!;
         Push(KeyCode.GamepadRightShoulder);
         Assert.Equal(2, select.currentLevel);
@@ -122,7 +122,10 @@ public sealed class GamepadTests
         LevelButtonControl card = Object.FindObjectsOfType<LevelButtonControl>().Single(b => b.level == 2);
         Assert.True(card.levelButton!.isSelected);
         Push(KeyCode.GamepadStickRight);
+        Assert.True(card.practiceButton!.isSelected);
+        Push(KeyCode.GamepadStickRight);
         Assert.True(select.nextLevel!.isSelected);
+        Push(KeyCode.GamepadStickLeft);
         Push(KeyCode.GamepadStickLeft);
         Assert.True(card.levelButton.isSelected);
         Push(KeyCode.GamepadSouth);

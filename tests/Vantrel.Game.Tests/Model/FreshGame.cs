@@ -59,6 +59,7 @@ internal sealed class FreshGame : IDisposable
         global::Utilities.ObjectAnimator.Forget();
         global::Utilities.SceneTransittion.Forget();
         global::Popups.Popups.Forget();
+        PracticeMode.Forget();
     }
 
     private void OnLogged(LogType type, string message)

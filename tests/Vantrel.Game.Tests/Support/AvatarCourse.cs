@@ -25,6 +25,7 @@ public sealed class AvatarCourse : IDisposable
         EventConfig.RemoveAllHandlers();
         GameController.Forget();
         GameManager.Discard();
+        PracticeMode.Forget();
         host = new HeadlessHost();
         course = new CourseBuilder();
     }

@@ -18,12 +18,14 @@ public sealed class LevelRun : IDisposable
 
     /// <param name="pieces">Level file lines after the header; <paramref name="header"/> replaces the usual one.</param>
     /// <param name="before">Runs on the fresh shared state before the level is built (saved looks, settings).</param>
-    public LevelRun(string pieces, string header = Header, Action<GameManager>? before = null)
+    /// <param name="practice">Entered from the level card's practice button.</param>
+    public LevelRun(string pieces, string header = Header, Action<GameManager>? before = null, bool practice = false)
     {
         LevelParse parse = LevelLoader.Parse(header + pieces, "Test.txt");
         Assert.True(parse.level is not null, string.Join("\n", parse.errors));
         GameManager.Instance.settings.autoRetry = true;
         before?.Invoke(GameManager.Instance);
+        if (practice) PracticeMode.Request(parse.level!.level);
         play = LevelLoader.Build(parse.level!);
         EventConfig.LateDestroyPlayer += go =>
         {

@@ -20,15 +20,25 @@ public sealed class SceneTransittionTests : IDisposable
     {
         public static readonly List<SlotFiller> fillers = new();
 
+        public Setting? setting;
+        public LevelController? levelController;
+
         protected override void Start()
         {
             GameManager gm = GameManager.Instance;
-            gm.setting = gm.uiCrl = this;
+            // The menu components sit switched off: only their slots matter here, not what they do.
+            var menus = new GameObject("Menus");
+            menus.transform.SetParent(transform, false);
+            menus.SetActive(false);
+            gm.setting = setting = menus.AddComponent<Setting>();
+            gm.uiCrl = menus.AddComponent<ChangePlayer>();
             gm.playerCtrl = gameObject.AddComponent<PlayerController>();
             gm.cameraFollow = gameObject.AddComponent<CameraFollow>();
             gm.changeColorBackGroundcam = gameObject.AddComponent<ChangeColorBackGround>();
             gm.destroyPlayers = gameObject.AddComponent<DestroyPlayer>();
-            gm.buttonChangeSprite = gm.levelController = gm.levelButtonctrl = this;
+            gm.buttonChangeSprite = menus.AddComponent<ButtonChangeSprite>();
+            gm.levelController = levelController = menus.AddComponent<LevelController>();
+            gm.levelButtonctrl = menus.AddComponent<LevelButtonControl>();
             fillers.Add(this);
         }
     }
@@ -78,7 +88,7 @@ public sealed class SceneTransittionTests : IDisposable
         Assert.False(old.IsAlive);
         SlotFiller fresh = SlotFiller.fillers.Last();
         Assert.NotSame(old, fresh);
-        Assert.Same(fresh, gm.setting);
+        Assert.Same(fresh.setting, gm.setting);
         Assert.Same(gm, GameManager.Instance);
         Assert.Same(settings, gm.settings);
         Assert.Same(records, gm.dataConfig);
@@ -96,8 +106,8 @@ public sealed class SceneTransittionTests : IDisposable
         SceneTransittion.instance.TransitScene("Level1");
         game.host.RunFrames(3);
 
-        Assert.Same(old, gm.levelController);   // kept, and counts as empty now its scene is gone
-        Assert.Same(old, gm.levelButtonctrl);
+        Assert.Same(old.levelController, gm.levelController);   // kept, and counts as empty now its scene is gone
+        Assert.Same(old.levelController!.gameObject, gm.levelButtonctrl!.gameObject);
         Assert.False(gm.levelController.Alive());
     }
 
