@@ -65,13 +65,7 @@ public static class CourseLooks
     public static string RingName(string colour) => "Course.Ring" + colour;
 
     /// <summary>The gravity portal frame for a portal <paramref name="height"/> blocks tall (registered on first use).</summary>
-    public static Sprite Portal(bool up, float height)
-    {
-        float h = MathF.Max(1f, MathF.Round(height * 4f) / 4f);
-        string name = (up ? "Course.PortalUp" : "Course.PortalDown") + (h == 6f ? "" : "." + (int)(h * 4f));
-        Color c = up ? GravityUp : GravityDown;
-        return SpriteAtlas.Register(name, 1f + Margin * 2f, h + Margin * 2f, p => PaintPortal(p, c, h, up));
-    }
+    public static Sprite Portal(bool up, float height) => PortalLooks.Get(up ? PortalKind.GravityUp : PortalKind.GravityDown, height);
 
     /// <summary>Registers every fixed-size course sprite (safe to call again).</summary>
     public static void RegisterAll()
@@ -298,29 +292,5 @@ public static class CourseLooks
         p.GlowPolygon(front, Margin, c.WithAlpha(0.6f));
         p.FillPolygonGradient(front, AvatarStyle.Shade(c, 0.6f), c);
         p.StrokePolygon(front, 0.04f, AvatarStyle.Tint(c, 0.5f));
-    }
-
-    private static void PaintPortal(SpritePainter p, Color c, float height, bool up)
-    {
-        float ry = height * 0.5f - 0.06f;
-        Vector2[] oval = AvatarStyle.Ellipse(0f, 0f, 0.4f, ry, 64);
-        p.FillPolygonGradient(oval, c.WithAlpha(up ? 0.04f : 0.14f), c.WithAlpha(up ? 0.14f : 0.04f));
-        AvatarStyle.GlowOutline(p, oval, 0.1f, Margin, c);
-        p.StrokePolygon(oval, 0.1f, c);
-        p.StrokePolygon(AvatarStyle.Ellipse(0f, 0f, 0.27f, ry - 0.14f, 64), 0.025f, AvatarStyle.Tint(c, 0.4f).WithAlpha(0.6f));
-        // Chevrons down the middle show which way gravity will pull.
-        float dir = up ? 1f : -1f;
-        int count = Math.Max(1, (int)(height / 1.5f));
-        for (int i = 0; i < count; i++)
-        {
-            float y = (i - (count - 1) * 0.5f) * 1.2f;
-            Vector2[] chevron =
-            [
-                new(-0.16f, y - dir * 0.1f), new(0f, y + dir * 0.06f), new(0.16f, y - dir * 0.1f),
-                new(0.16f, y - dir * 0.02f), new(0f, y + dir * 0.14f), new(-0.16f, y - dir * 0.02f),
-            ];
-            p.GlowPolygon(chevron, 0.08f, c.WithAlpha(0.5f));
-            p.FillPolygon(chevron, AvatarStyle.Tint(c, 0.5f));
-        }
     }
 }

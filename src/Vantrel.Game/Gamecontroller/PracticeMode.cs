@@ -162,7 +162,8 @@ public sealed class PracticeMode : Behaviour
     private static GameObject Marker(Vector3 at)
     {
         var marker = new GameObject("PracticeCheckpoint");
-        marker.transform.position = new Vector3(at.x, at.y, 0f);
+        // The beacon stands on the ground the avatar stands on, its foot at the avatar's feet.
+        marker.transform.position = new Vector3(at.x, at.y + 1f, 0f);
         SpriteRenderer look = marker.AddComponent<SpriteRenderer>();
         look.sprite = SpriteAtlas.Get(CourseLooks.Checkpoint);
         look.color = ProgressColor;

@@ -1,3 +1,4 @@
+using System.Linq;
 using Vantrel.Art;
 
 namespace Vantrel.Scenes;
@@ -15,7 +16,7 @@ public static class ArtBoardScene
     {
         var course = new CourseBuilder();
         FormLooks.RegisterDefaults();
-        course.Ground(-12, 12).Ceiling(-12, 12, Top);
+        course.Ground(-14, 14).Ceiling(-14, 14, Top);
 
         // Row 1, on the floor: blocks, hazards, pads.
         course.Block(-9f, 0f).Block(-7.5f, 0f, 2f, 1f).Block(-7.5f, 1f).Trap(-4.5f).Trap(-3.5f)
@@ -60,20 +61,46 @@ public static class ArtBoardScene
             Label(5.8f + i * 2f, 5.35f, "airborne");
         }
 
+        // Row 4, over the ceiling: every kind of portal, each with its own colour and sign.
+        const float low = Top + CourseBuilder.Thickness + 0.4f, high = low + 2.2f, step = 1.15f;
+        (string label, Action<float> build)[] portals =
+        [
+            ("up", x => course.GravityPortal(x, up: true, low, high)),
+            ("down", x => course.GravityPortal(x, up: false, low, high)),
+            .. FormLooks.FormNames.Select((name, form) =>
+                (name.ToLowerInvariant(), (Action<float>)(x => course.FormPortal(x, form, low, high)))),
+            .. new[] { "slow", "x1", "x2", "x3", "x4" }.Select((name, speed) =>
+                (name, (Action<float>)(x => course.SpeedPortal(x, speed, low, high)))),
+            ("mini", x => course.SizePortal(x, mini: true, low, high)),
+            ("big", x => course.SizePortal(x, mini: false, low, high)),
+            ("mirror", x => course.MirrorPortal(x, mirror: true, low, high)),
+            ("unmirror", x => course.MirrorPortal(x, mirror: false, low, high)),
+            ("dual", x => course.DualPortal(x, entry: true, low, high)),
+            ("single", x => course.DualPortal(x, entry: false, low, high)),
+            ("tp in", x => course.TeleportEntry(x, 99, low, high)),
+            ("tp out", x => course.TeleportExit(x + 0.5f, (low + high) * 0.5f, 99)),
+        ];
+        for (int i = 0; i < portals.Length; i++)
+        {
+            float x = -12.6f + i * step;
+            portals[i].build(x);
+            Label(x + 0.5f, low - 0.25f, portals[i].label, 0.24f);
+        }
+
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         Camera camera = cam.AddComponent<Camera>();
-        camera.orthographicSize = 5.4f;
-        cam.transform.position = new Vector3(0f, Top / 2f, -10f);
-        CourseBackdrop.Build(camera, -12f, 12f, 0f);
+        camera.orthographicSize = 7.6f;
+        cam.transform.position = new Vector3(0f, 6.7f, -10f);
+        CourseBackdrop.Build(camera, -14f, 14f, 0f);
     }
 
-    private static void Label(float x, float y, string text)
+    private static void Label(float x, float y, string text, float size = 0.32f)
     {
         var go = new GameObject("Label");
         go.transform.position = new Vector3(x, y, 0f);
         TextRenderer t = go.AddComponent<TextRenderer>();
         t.text = text;
-        t.fontSize = 0.32f;
+        t.fontSize = size;
         t.color = NeonPalette.Ice.WithAlpha(0.75f);
         t.sortingLayerName = "Foreground";
     }

@@ -187,13 +187,16 @@ public sealed class CourseBuilder
     }
 
     /// <summary>A form portal to <paramref name="form"/> (0 cube … 6 wave), one block wide, spanning <paramref name="fromY"/> to <paramref name="toY"/>.</summary>
-    public CourseBuilder FormPortal(float x, int form, float fromY = 0f, float toY = 6f) =>
-        Portal(x, FormPortalTags[form], fromY, toY);
+    public CourseBuilder FormPortal(float x, int form, float fromY = 0f, float toY = 6f)
+    {
+        MakePortal(x, FormPortalTags[form], fromY, toY, PortalLooks.ForForm(form));
+        return this;
+    }
 
     /// <summary>A speed portal; <paramref name="index"/> 0 slow, 1 normal, 2 double, 3 triple, 4 quadruple.</summary>
     public CourseBuilder SpeedPortal(float x, int index, float fromY = 0f, float toY = 6f)
     {
-        GameObject p = MakePortal(x, SpeedPortalTags[index], fromY, toY);
+        GameObject p = MakePortal(x, SpeedPortalTags[index], fromY, toY, PortalLooks.ForSpeed(index));
         switch (index)
         {
             case 0: p.AddComponent<SpeedPortalOrange>(); break;
@@ -208,21 +211,22 @@ public sealed class CourseBuilder
     /// <summary>A size portal: mini when <paramref name="mini"/>, else back to normal size.</summary>
     public CourseBuilder SizePortal(float x, bool mini, float fromY = 0f, float toY = 6f)
     {
-        MakePortal(x, mini ? Tag.SizePortalA : Tag.SizePortalB, fromY, toY).AddComponent<PortalSize>();
+        MakePortal(x, mini ? Tag.SizePortalA : Tag.SizePortalB, fromY, toY, mini ? PortalKind.Mini : PortalKind.Normal).AddComponent<PortalSize>();
         return this;
     }
 
     /// <summary>A mirror portal: turns the camera when <paramref name="mirror"/>, else turns it back.</summary>
     public CourseBuilder MirrorPortal(float x, bool mirror, float fromY = 0f, float toY = 6f)
     {
-        MakePortal(x, mirror ? Tag.MirrorPortalA : Tag.MirrorPortalB, fromY, toY).AddComponent<PortalMirror>();
+        MakePortal(x, mirror ? Tag.MirrorPortalA : Tag.MirrorPortalB, fromY, toY, mirror ? PortalKind.Mirror : PortalKind.Unmirror)
+            .AddComponent<PortalMirror>();
         return this;
     }
 
     /// <summary>A dual portal: the entry (<paramref name="entry"/>) adds the clone, the exit keeps the avatar that reached it.</summary>
     public CourseBuilder DualPortal(float x, bool entry, float fromY = 0f, float toY = 6f)
     {
-        GameObject p = MakePortal(x, entry ? Tag.DualPortalA : Tag.DualPortalB, fromY, toY);
+        GameObject p = MakePortal(x, entry ? Tag.DualPortalA : Tag.DualPortalB, fromY, toY, entry ? PortalKind.DualEntry : PortalKind.DualExit);
         p.AddComponent<PortalDualPlayer>();
         if (entry) p.AddComponent<DualPortalA>(); else p.AddComponent<DualPortalB>();
         return this;
@@ -231,7 +235,7 @@ public sealed class CourseBuilder
     /// <summary>A teleport entry at <paramref name="x"/> leading to every exit with the same <paramref name="id"/>.</summary>
     public CourseBuilder TeleportEntry(float x, int id, float fromY = 0f, float toY = 6f)
     {
-        MakePortal(x, Tag.Teleportation, fromY, toY).AddComponent<PortalTeleportationA>().id = id;
+        MakePortal(x, Tag.Teleportation, fromY, toY, PortalKind.TeleportEntry).AddComponent<PortalTeleportationA>().id = id;
         return this;
     }
 
@@ -244,6 +248,12 @@ public sealed class CourseBuilder
         PortalTeleportationB exit = go.AddComponent<PortalTeleportationB>();
         exit.id = id;
         exit.jump = jump;
+        // The exit is only a place, but the player should see where the way out is.
+        var look = new GameObject("Look");
+        look.transform.SetParent(go.transform, worldPositionStays: false);
+        SpriteRenderer sr = look.AddComponent<SpriteRenderer>();
+        sr.sprite = PortalLooks.Get(PortalKind.TeleportExit, TeleportExitHeight);
+        sr.sortingOrder = 1;
         return this;
     }
 
@@ -365,20 +375,17 @@ public sealed class CourseBuilder
     private static readonly string[] SpeedPortalTags =
         [Tag.SpeedPortalOrange, Tag.SpeedPortalBlue, Tag.SpeedPortalGreen, Tag.SpeedPortalPrink, Tag.SpeedPortalRed];
 
-    private CourseBuilder Portal(float x, string tag, float fromY, float toY)
-    {
-        MakePortal(x, tag, fromY, toY);
-        return this;
-    }
-
     // Portals sit on a layer of their own, so that only the portal probes see them.
-    private static GameObject MakePortal(float x, string tag, float fromY, float toY)
+    private static GameObject MakePortal(float x, string tag, float fromY, float toY, PortalKind kind)
     {
         GameObject p = Make(tag, tag, x, fromY, x + 1f, toY, trigger: true);
         p.layer = GameLayers.Portal;
-        CourseSprites.Look(p, CourseLooks.Portal(true, toY - fromY));
+        CourseSprites.Look(p, PortalLooks.Get(kind, toY - fromY));
         return p;
     }
+
+    /// <summary>How tall a teleport exit is drawn, in blocks.</summary>
+    public const float TeleportExitHeight = 2f;
 
     // A piece at unit scale with its look on itself, for pieces that fade or turn as a whole.
     private static GameObject Marker(string name, string tag, float x, float y, float size, bool trigger = true, int layer = GameLayers.Marker)
