@@ -19,6 +19,8 @@ internal sealed class CommandLine
     public bool allStars;
     public int solveLevel;
     public string? outFile;
+    public string? replay;
+    public string? record;
     public int frames;
     public int width = 1280;
     public int height = 720;
@@ -43,6 +45,8 @@ internal sealed class CommandLine
           --headless           run without a window (needs --frames)
           --frames N           run N frames, then exit
           --screenshot FILE    write a PNG of frame N (see --frames, default 1) and exit
+          --replay FILE        watch a recorded run (a replay file; its level from --level or the file's name)
+          --record FILE        write your own run of a level to FILE in the replay format
           --version            print the version and exit
           --help               print this help and exit
         """;
@@ -87,6 +91,8 @@ internal sealed class CommandLine
                     }
                     break;
                 case "--screenshot": cl.screenshot = Value(); break;
+                case "--replay": cl.replay = Value(); break;
+                case "--record": cl.record = Value(); break;
                 case "--scene": cl.scene = Value(); break;
                 case "--level":
                     if (Value() is { } l)
@@ -120,6 +126,10 @@ internal sealed class CommandLine
             cl.error = "--practice needs --level N";
         if (cl.error is null && cl.headless && cl.frames == 0 && !cl.help && !cl.version)
             cl.error = "--headless needs --frames N";
+        if (cl.error is null && cl.replay is not null && cl.record is not null)
+            cl.error = "--replay and --record do not go together";
+        if (cl.error is null && cl.headless && (cl.replay ?? cl.record) is not null)
+            cl.error = "--replay and --record need a window; leave out --headless (verify-levels plays replays headless)";
         if (cl.error is null && cl.headless && cl.screenshot is not null)
             cl.error = "--screenshot needs a window; leave out --headless";
         return cl;

@@ -35,6 +35,34 @@ internal static class LevelTools
         return failed == 0 && played > 0 ? 0 : 1;
     }
 
+    /// <summary>Reads a replay for the window; without a level chosen, a file named LevelN.txt names its level.</summary>
+    public static LevelReplay? ReadReplay(string path, ref string? scene, out string? problem)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"cannot read the replay {path}: {ex.Message}";
+            return null;
+        }
+        LevelReplay? replay = LevelReplay.Parse(text, path, out problem);
+        if (replay is null) return null;
+        if (scene is null)
+        {
+            int n = LevelCatalogue.NumberOf(Path.GetFileNameWithoutExtension(path));
+            if (n == 0)
+            {
+                problem = $"which level is {path} for? Add --level N";
+                return null;
+            }
+            scene = LevelCatalogue.SceneName(n);
+        }
+        return replay;
+    }
+
     // A run counts three stars at most, however many a level scatters.
     private static int Shown(int stars) => Math.Min(stars, 3);
 

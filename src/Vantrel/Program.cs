@@ -6,6 +6,7 @@ using Vantrel.Engine.Audio;
 using Vantrel.Engine.Hosting;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Scenes;
+using Vantrel.Levels;
 using Vantrel.Scenes;
 
 namespace Vantrel.App;
@@ -63,6 +64,16 @@ internal static class Program
             return toolCode;
         }
 
+        LevelReplay? replay = null;
+        if (cl.replay is not null)
+        {
+            replay = LevelTools.ReadReplay(cl.replay, ref cl.scene, out string? problem);
+            if (replay is null)
+            {
+                Console.Error.WriteLine($"vantrel: {problem}");
+                return 2;
+            }
+        }
         string startScene = cl.scene ?? GameScenes.StartScene;
         if (cl.practice) PracticeMode.Request((Level)(cl.level - 1));
         if (cl.headless)
@@ -75,15 +86,20 @@ internal static class Program
             return Debug.errorCount == 0 ? 0 : 1;
         }
 
+        RecordingInput? recorder = null;
         var desktop = new DesktopHost(new WindowOptions { width = cl.width, height = cl.height, fullscreen = cl.fullscreen })
         {
             screenshotPath = cl.screenshot,
             frames = cl.frames,
             beforeFirstFrame = () => GameScenes.Install(startScene),
+            input = window => replay is not null ? new ReplayInput(window, replay, Console.WriteLine)
+                : cl.record is not null ? recorder = new RecordingInput(window, cl.record, Console.WriteLine)
+                : window,
         };
         desktopRunning = true;
         int code = desktop.Run();
         desktopRunning = false;
+        recorder?.Write();
         Debug.CloseFile();
         return code;
     }

@@ -2,6 +2,7 @@ using System;
 using Vantrel.Engine.Audio;
 using Vantrel.Engine.Backends;
 using Vantrel.Engine.Core;
+using Vantrel.Engine.Input;
 using Vantrel.Engine.Platform;
 using Vantrel.Engine.Rendering;
 
@@ -14,6 +15,7 @@ namespace Vantrel.Engine.Hosting;
 public sealed class DesktopHost
 {
     private readonly GameLoop loop = new();
+    private readonly FramePacer pacer = new();
     private readonly WindowOptions options;
 
     public DesktopHost(WindowOptions options)
@@ -26,6 +28,9 @@ public sealed class DesktopHost
 
     /// <summary>Frames to run before quitting (0: until closed). With a screenshot, the captured frame.</summary>
     public int frames { get; init; }
+
+    /// <summary>Wraps the window's input (a replay plays through it, a recording listens to it).</summary>
+    public System.Func<IInputSource, IInputSource>? input { get; init; }
 
     /// <summary>Runs once the world is fresh and before the first frame (installs scenes); false aborts.</summary>
     public System.Func<bool>? beforeFirstFrame { get; init; }
@@ -45,7 +50,7 @@ public sealed class DesktopHost
             Debug.LogError($"Could not open a window: {ex.Message}");
             return 3;
         }
-        loop.input = window.input;
+        loop.input = input is null ? window.input : input(window.input);
         Screen.SetSize(window.width, window.height);
         Screen.fullScreen = window.fullscreen;
         RenderSystem.UseBackend(window.renderer);
@@ -71,7 +76,10 @@ public sealed class DesktopHost
                     window.EndFrame();
                     continue;
                 }
-                loop.RunFrame(fixedFrames || Time.frameCount == 0 ? 1.0 / 60.0 : window.frameSeconds);
+                // A scripted run shows one game frame per display frame; play follows the clock.
+                int due = fixedFrames || Time.frameCount == 0 ? 1 : pacer.Due(window.frameSeconds);
+                for (int i = 0; i < due; i++) loop.RunFrame(FramePacer.FrameSeconds, draw: i == due - 1);
+                if (due == 0) GameLoop.Redraw();
                 if (screenshotPath is not null && Time.frameCount >= Math.Max(1, frames))
                 {
                     if (!window.Capture(screenshotPath)) exitCode = 4;

@@ -20,8 +20,8 @@ public sealed class GameLoop
 
     public IInputSource? input { get; set; }
 
-    /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
-    public void RunFrame(double realDelta)
+    /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time; <paramref name="draw"/> false skips the drawing (a frame caught up on).</summary>
+    public void RunFrame(double realDelta, bool draw = true)
     {
         SceneManager.ApplyPendingLoad();
 
@@ -48,7 +48,7 @@ public sealed class GameLoop
         BehaviourDispatch.RunLateUpdates();
         EngineSystems.AfterLateUpdate();
 
-        EngineSystems.Render();
+        if (draw) EngineSystems.Render();
         CoroutineScheduler.ResumeEndOfFrame();
         Runtime.FlushDestroyQueue();
     }
@@ -84,4 +84,7 @@ public sealed class GameLoop
     }
 
     internal void ResetClock() => accumulator = 0;
+
+    /// <summary>Draws the world as it stands, for a display frame that ran no game frame.</summary>
+    public static void Redraw() => EngineSystems.Render();
 }

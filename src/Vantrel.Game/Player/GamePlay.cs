@@ -141,6 +141,7 @@ public partial class GamePlay : Behaviour
 
     protected override void Update()
     {
+        KeepMusicWithGame();
         CountDown();
         if (PauseKeyDown()) Escape();
         GameManager gm = GameManager.Instance;
@@ -403,6 +404,31 @@ public partial class GamePlay : Behaviour
     public void EventConfig_ResetPlayer(bool reset) => resetplayer = reset;
 
     public void EventConfig_ResetClickESC(int esc) => keycode = esc;
+
+    // The music stands still while the game does (paused, game over) and goes on from the same
+    // place, so the course stays on its beat. A button click on the same source sets it going
+    // again; going back to the held place on resume keeps the beat all the same.
+    private float musicHeldAt = -1f;
+
+    private void KeepMusicWithGame()
+    {
+        AudioSource? music = AudioManager.audioSource;
+        if (!music.Alive() || levelClip is null || music!.clip != levelClip) return;
+        bool still = Time.timeScale == 0f;
+        // Started again from the top meanwhile (a retry): that start is the new beat, nothing to go back to.
+        if (musicHeldAt >= 0f && music.isPlaying && music.time < musicHeldAt - 0.05f) musicHeldAt = -1f;
+        if (still && musicHeldAt < 0f && music.isPlaying)
+        {
+            musicHeldAt = music.time;
+            music.Pause();
+        }
+        else if (!still && musicHeldAt >= 0f)
+        {
+            music.UnPause();
+            music.time = musicHeldAt;
+            musicHeldAt = -1f;
+        }
+    }
 
     private static void SetControllerTimescale(bool on)
     {
