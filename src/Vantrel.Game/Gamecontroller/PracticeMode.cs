@@ -41,6 +41,8 @@ public sealed class PracticeMode : Behaviour
     /// <summary>The level card asks for practice: the next scene of <paramref name="level"/> starts in it.</summary>
     public static void Request(Level level) => requested = (int)level;
 
+    public static void CancelRequest() => requested = -1;
+
     /// <summary>True once, for the level the last <see cref="Request"/> named.</summary>
     public static bool TakeRequest(Level level)
     {
@@ -151,7 +153,8 @@ public sealed class PracticeMode : Behaviour
         if (!on || checkpoints.Count == 0) return;
         GameManager gm = GameManager.Instance;
         PracticeCheckpoint p = checkpoints[^1];
-        if (gm.playerCtrl.Alive()) gm.playerCtrl!.LoadMotion(p.avatar);
+        // The whole avatar again, not only its motion: a probe may have switched a body during the wait.
+        if (gm.playerCtrl.Alive()) gm.playerCtrl!.LoadState(p.avatar);
         if (gm.playerRun.Alive()) gm.playerRun!.LoadState(p.run);
         if (AudioManager.audioSource.Alive()) AudioManager.audioSource!.time = p.musicTime;
     }
