@@ -14,6 +14,7 @@ internal sealed class BroadPhaseGrid
     private const float InverseCellSize = 1f / CellSize;
     private const int MaxCellSpan = 64;
     private const float FarX = 1e6f;
+    private const int MaxPreparedSpan = 1 << 16;
 
     private List<Collider2D>?[] cells = Array.Empty<List<Collider2D>?>();
     private int origin;
@@ -39,11 +40,14 @@ internal sealed class BroadPhaseGrid
         int lo = CellOf(b.minX), hi = CellOf(b.maxX);
         if (hi - lo + 1 > MaxCellSpan)
         {
+            // A floor along the whole course: the columns it spans are made now, so bodies running
+            // along it later never grow the grid in play.
+            if (hi - lo + 1 <= MaxPreparedSpan) Ensure(lo, hi);
             PutWide(c);
             return;
         }
         Ensure(lo, hi);
-        for (int i = lo; i <= hi; i++) (cells[i - origin] ??= new List<Collider2D>(8)).Add(c);
+        for (int i = lo; i <= hi; i++) cells[i - origin]!.Add(c);
         c.wide = false;
         c.cellMin = lo;
         c.cellMax = hi;
@@ -125,6 +129,7 @@ internal sealed class BroadPhaseGrid
         {
             origin = lo - 16;
             cells = new List<Collider2D>?[Math.Max(64, hi - lo + 33)];
+            FillColumns();
         }
         else if (lo < origin || hi >= origin + cells.Length)
         {
@@ -136,8 +141,16 @@ internal sealed class BroadPhaseGrid
             Array.Copy(cells, 0, grown, origin - newLo, cells.Length);
             cells = grown;
             origin = newLo;
+            FillColumns();
         }
         if (lo < lowest) lowest = lo;
         if (hi > highest) highest = hi;
+    }
+
+    // Every column gets its list when the grid is made or grown (while a level is built), so a body
+    // moving into an empty column in play allocates nothing.
+    private void FillColumns()
+    {
+        for (int i = 0; i < cells.Length; i++) cells[i] ??= new List<Collider2D>(8);
     }
 }

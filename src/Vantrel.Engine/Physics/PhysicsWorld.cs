@@ -234,6 +234,18 @@ internal static partial class PhysicsWorld
         }
     }
 
+    // Room for more contacts at once than a course makes, so play never grows a table or makes a pair.
+    private const int ContactRoom = 128;
+
+    private static void Prewarm()
+    {
+        pairsByKey.EnsureCapacity(ContactRoom);
+        pairs.Capacity = Math.Max(pairs.Capacity, ContactRoom);
+        dispatching.Capacity = Math.Max(dispatching.Capacity, ContactRoom);
+        pool.EnsureCapacity(ContactRoom);
+        while (pool.Count < ContactRoom / 4) pool.Push(new ContactPair());
+    }
+
     private static void Note(Collider2D x, Collider2D y, bool trigger)
     {
         Collider2D first = x.sequence < y.sequence ? x : y;
@@ -422,6 +434,7 @@ internal static partial class PhysicsWorld
         pairs.Clear();
         dispatching.Clear();
         pool.Clear();
+        Prewarm();
         stepIndex = 0;
         pairsNeedCompaction = false;
     }

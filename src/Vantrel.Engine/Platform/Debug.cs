@@ -11,6 +11,7 @@ public static class Debug
     private static readonly object gate = new();
     private static StreamWriter? file;
     private static string? filePath;
+    private static string? fileFolder;
 
     /// <summary>Every message, as it is logged (tests listen here).</summary>
     public static event Action<LogType, string>? logged;
@@ -66,12 +67,15 @@ public static class Debug
 
     private static void EnsureFile()
     {
-        string path = Path.Combine(Application.persistentDataPath, "player.log");
-        if (file is not null && filePath == path) return;
+        // The folder is compared, not the file's path built afresh: plain lines come every physics step.
+        string folder = Application.persistentDataPath;
+        if (file is not null && fileFolder == folder) return;
+        string path = Path.Combine(folder, "player.log");
         file?.Dispose();
         Directory.CreateDirectory(Application.persistentDataPath);
         file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
         filePath = path;
+        fileFolder = folder;
     }
 
     /// <summary>Pushes buffered lines to the log file.</summary>
@@ -98,6 +102,7 @@ public static class Debug
             file?.Dispose();
             file = null;
             filePath = null;
+            fileFolder = null;
         }
     }
 

@@ -14,7 +14,7 @@ public partial class PlayerController
         ActiveForm(player), ActiveForm(playerclone), AvatarOf(controlplayer)?.SaveState(),
         controlplayerclone.Alive() && controlplayerclone!.activeSelf ? AvatarOf(controlplayerclone)?.SaveState() : null);
 
-    /// <summary>Everything but the avatars' motion, which "Go!" resets and <see cref="LoadMotion"/> puts back.</summary>
+    /// <summary>Puts the avatar back as it was saved: place, dual mode, forms and each avatar's motion.</summary>
     public void LoadState(Saved s)
     {
         transform.position = s.position;
@@ -39,7 +39,7 @@ public partial class PlayerController
     }
 
     /// <summary>The avatars' motion alone: form number, gravity, size, place and speed.</summary>
-    public void LoadMotion(Saved s)
+    private void LoadMotion(Saved s)
     {
         if (s.main is { } main) AvatarOf(controlplayer)?.LoadState(main);
         if (s.clone is { } clone) AvatarOf(controlplayerclone)?.LoadState(clone);

@@ -34,6 +34,7 @@ public partial class PlayerController : Behaviour
     public bool startRotate;
 
     private WaitForSeconds? showWait;
+    private int startForm;
 
     public bool inDualMode => beginDual;
     public int colorIndex => changeColor;
@@ -43,13 +44,28 @@ public partial class PlayerController : Behaviour
 
     protected override void Awake()
     {
-        if (player.Length > 0) player[0].SetActive(true);
-        if (playerclone.Length > 0) playerclone[0].SetActive(true);
+        // The form the scene starts the avatar in; the cube unless the scene says otherwise. Only
+        // that one is switched on, on both avatars, or a level starting as a ship would run with
+        // the cube's body switched on beside it.
+        int start = StartForm();
+        for (int i = 0; i < player.Length; i++)
+        {
+            player[i].SetActive(i == start);
+            if (i < playerclone.Length) playerclone[i].SetActive(i == start);
+        }
         awakePos = transform.position;
+    }
+
+    private int StartForm()
+    {
+        int form = controlplayer?.GetComponentInChildren<Player>(includeInactive: true)?.controlPlayer ?? 0;
+        return form >= 0 && form < player.Length ? form : 0;
     }
 
     protected override void Start()
     {
+        // Taken here, not on creation: a copy made from the template is given its form after that.
+        startForm = StartForm();
         GameManager.Instance.playerCtrl = this;
         EventConfig.LateDestroyPlayer += EventConfig_LateDestroyPlayer;
     }
@@ -186,7 +202,8 @@ public partial class PlayerController : Behaviour
         {
             reset = true;
             transform.position = awakePos;
-            ChangePlayer(0);
+            // In the form the level starts in: the cube for most, but not for all.
+            ChangePlayer(startForm);
             PlayerReset();
         }
     }

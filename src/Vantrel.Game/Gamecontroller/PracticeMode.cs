@@ -41,6 +41,8 @@ public sealed class PracticeMode : Behaviour
     /// <summary>The level card asks for practice: the next scene of <paramref name="level"/> starts in it.</summary>
     public static void Request(Level level) => requested = (int)level;
 
+    public static void CancelRequest() => requested = -1;
+
     /// <summary>True once, for the level the last <see cref="Request"/> named.</summary>
     public static bool TakeRequest(Level level)
     {
@@ -151,7 +153,8 @@ public sealed class PracticeMode : Behaviour
         if (!on || checkpoints.Count == 0) return;
         GameManager gm = GameManager.Instance;
         PracticeCheckpoint p = checkpoints[^1];
-        if (gm.playerCtrl.Alive()) gm.playerCtrl!.LoadMotion(p.avatar);
+        // The whole avatar again, not only its motion: a probe may have switched a body during the wait.
+        if (gm.playerCtrl.Alive()) gm.playerCtrl!.LoadState(p.avatar);
         if (gm.playerRun.Alive()) gm.playerRun!.LoadState(p.run);
         if (AudioManager.audioSource.Alive()) AudioManager.audioSource!.time = p.musicTime;
     }
@@ -162,7 +165,8 @@ public sealed class PracticeMode : Behaviour
     private static GameObject Marker(Vector3 at)
     {
         var marker = new GameObject("PracticeCheckpoint");
-        marker.transform.position = new Vector3(at.x, at.y, 0f);
+        // The beacon stands on the ground the avatar stands on, its foot at the avatar's feet.
+        marker.transform.position = new Vector3(at.x, at.y + 1f, 0f);
         SpriteRenderer look = marker.AddComponent<SpriteRenderer>();
         look.sprite = SpriteAtlas.Get(CourseLooks.Checkpoint);
         look.color = ProgressColor;

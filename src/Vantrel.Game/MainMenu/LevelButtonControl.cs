@@ -68,20 +68,23 @@ public sealed class LevelButtonControl : Behaviour
         else if (button == 1 && practiceButton.Alive()) practiceButton!.Select();
     }
 
-    public void LoadPractice()
-    {
-        PracticeMode.Request((Level)(level - 1));
-        LoadLevel();
-    }
+    public void LoadPractice() => Load(practice: true);
 
-    public void LoadLevel()
+    public void LoadLevel() => Load(practice: false);
+
+    private void Load(bool practice)
     {
         ButtonSound.Play();
+        // Asked for each press: a practice asked for a level that then failed to load must not
+        // turn the next plain PLAY into practice.
+        if (practice) PracticeMode.Request((Level)(level - 1));
+        else PracticeMode.CancelRequest();
         if (ScenesLoader.TryLoadLevel(level))
         {
             objAnimationLoading = true;
             return;
         }
+        PracticeMode.CancelRequest();
         // The player stays here; without a word the press would just seem lost.
         if (GameManager.Instance.levelController is { IsAlive: true } lc)
             lc.ShowNotice(string.Format(CultureInfo.InvariantCulture, "LEVEL {0} COULD NOT BE LOADED", level));

@@ -5,8 +5,8 @@ namespace Vantrel;
 /// however many follow within it.
 /// </summary>
 /// <remarks>
-/// One wait per spell rather than one per frame with the flag set: the same spell ends at the same
-/// moment, without a new routine every frame.
+/// One timer per spell rather than a wait per frame with the flag set: the same spell ends at the
+/// same moment. A timer rather than a routine, so a jump makes no garbage.
 /// </remarks>
 public abstract class ParticalBurst : Behaviour
 {
@@ -14,8 +14,8 @@ public abstract class ParticalBurst : Behaviour
 
     protected ParticleSystem? ps;
 
-    private Coroutine? spell;
-    private readonly WaitForSeconds spellWait = new(SpellSeconds);
+    // When the running spell ends, in game time; negative while none runs.
+    private float spellEnds = -1f;
 
     /// <summary>Particles per second during a spell.</summary>
     protected abstract float Rate { get; }
@@ -29,21 +29,20 @@ public abstract class ParticalBurst : Behaviour
         if (Requested)
         {
             ps.emissionRate = Rate;
-            spell ??= StartCoroutine(Spell());
+            if (spellEnds < 0f) spellEnds = Time.time + SpellSeconds;
         }
         else
         {
             ps.emissionRate = 0f;
         }
+        // After the emission is set, as a wait resumed after Update would end it.
+        if (spellEnds >= 0f && Time.time >= spellEnds)
+        {
+            Requested = false;
+            spellEnds = -1f;
+        }
     }
 
-    // A routine stopped by deactivation never reaches its end; start afresh next time.
-    protected override void OnDisable() => spell = null;
-
-    private IEnumerator Spell()
-    {
-        yield return spellWait;
-        Requested = false;
-        spell = null;
-    }
+    // A spell cut short by deactivation never reaches its end; start afresh next time.
+    protected override void OnDisable() => spellEnds = -1f;
 }

@@ -64,7 +64,8 @@ public partial class Player : Behaviour
     public int anglePortal;
 
     // One allocation per avatar; a routine object per ring would allocate at every ring taken.
-    private WaitForSeconds? clickDownWait;
+    // When the ring-use flag shown by the debug overlay goes down again (negative: it is down).
+    private float ringFlagDownAt = -1f;
     private WaitForSeconds? delayWait;
     private WaitForSeconds? pointerWait;
 
@@ -108,6 +109,11 @@ public partial class Player : Behaviour
 
     protected override void FixedUpdate()
     {
+        if (ringFlagDownAt >= 0f && Time.time >= ringFlagDownAt)
+        {
+            ringFlagDownAt = -1f;
+            EventConfig.debugJumpclickRing(false);
+        }
         PlayerRun? run = Run;
         if (!victory && !(run?.gameover ?? false))
         {
@@ -252,14 +258,11 @@ public partial class Player : Behaviour
     public static float ClimbSpeed(float speedUpShip, float elapsed, float totalmaxtime) =>
         speedUpShip * elapsed / totalmaxtime;
 
-    /// <summary>Flags a ring use for the debug overlay for a short moment.</summary>
-    public void ClickDown() => StartCoroutine(ClickDownRoutine());
-
-    private IEnumerator ClickDownRoutine()
+    /// <summary>Flags a ring use for the debug overlay for a short moment (a timer, not a routine per use: play makes no garbage).</summary>
+    public void ClickDown()
     {
         EventConfig.debugJumpclickRing(true);
-        yield return clickDownWait ??= new WaitForSeconds(0.08f);
-        EventConfig.debugJumpclickRing(false);
+        ringFlagDownAt = Time.time + 0.08f;
     }
 
     public void OnCollisionWallGround()

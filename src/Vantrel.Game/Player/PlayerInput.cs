@@ -25,7 +25,8 @@ public class PlayerInput : Behaviour
     public bool lockClick;
     public float startJumpInputTime = NoPress;
 
-    private WaitForSeconds? clickDownWait;
+    // When the press flag shown by the debug overlay goes down again (negative: it is down).
+    private float pressFlagDownAt = -1f;
 
     protected override void Start()
     {
@@ -41,11 +42,19 @@ public class PlayerInput : Behaviour
         Debug.Log(lockClick ? "True" : "False");
     }
 
-    protected override void Update() => Sample(
-        Input.GetKey(keycode3) || Input.GetKey(keycode1) || Input.GetKey(gamepadButton) || Input.GetMouseButton(0),
-        Input.GetKeyUp(keycode3) || Input.GetKeyUp(keycode1) || Input.GetKeyUp(gamepadButton) || Input.GetMouseButtonUp(0),
-        Input.GetKeyDown(keycode3) || Input.GetKeyDown(keycode1) || Input.GetKeyDown(gamepadButton) || Input.GetMouseButtonDown(0),
-        Time.time);
+    protected override void Update()
+    {
+        if (pressFlagDownAt >= 0f && Time.time >= pressFlagDownAt)
+        {
+            pressFlagDownAt = -1f;
+            EventConfig.debugJumpclickdowm(false);
+        }
+        Sample(
+            Input.GetKey(keycode3) || Input.GetKey(keycode1) || Input.GetKey(gamepadButton) || Input.GetMouseButton(0),
+            Input.GetKeyUp(keycode3) || Input.GetKeyUp(keycode1) || Input.GetKeyUp(gamepadButton) || Input.GetMouseButtonUp(0),
+            Input.GetKeyDown(keycode3) || Input.GetKeyDown(keycode1) || Input.GetKeyDown(gamepadButton) || Input.GetMouseButtonDown(0),
+            Time.time);
+    }
 
     /// <summary>One frame of the button: held, released and pressed, seen in that order.</summary>
     public void Sample(bool held, bool released, bool pressed, float now)
@@ -82,12 +91,10 @@ public class PlayerInput : Behaviour
 
     public void ResetJumpInputTime() => startJumpInputTime = NoPress;
 
-    public void ClickDown() => StartCoroutine(ClickDownRoutine());
-
-    private IEnumerator ClickDownRoutine()
+    /// <summary>Flags the press for the debug overlay for a short moment (a timer, not a routine per press: play makes no garbage).</summary>
+    public void ClickDown()
     {
         EventConfig.debugJumpclickdowm(true);
-        yield return clickDownWait ??= new WaitForSeconds(0.05f);
-        EventConfig.debugJumpclickdowm(false);
+        pressFlagDownAt = Time.time + 0.05f;
     }
 }

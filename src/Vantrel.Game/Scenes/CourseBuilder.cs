@@ -178,7 +178,9 @@ public sealed class CourseBuilder
         rig.controller.layerMask = 1 << GameLayers.Trigger;
         if (form != 0)
         {
+            // The controller switches the bodies of both avatars to this form when it wakes.
             rig.player.controlPlayer = form;
+            rig.clone.controlPlayer = form;
             for (int i = 0; i < AvatarTemplates.FormNames.Length; i++) rig.Body(i).gameObject.SetActive(i == form);
         }
         return rig;

@@ -33,6 +33,11 @@ public static class LevelPlayScene
         follow.MaxY = 2.5f;
         follow.maxpos = new Vector2(endX, 0f);
         CourseBackdrop.Build(camera, fromX, endX + 60f, 0f);
+        // The win's fireworks go off in the middle of the view, wherever the camera stopped.
+        var finish = new GameObject("Finish");
+        finish.transform.SetParent(cam.transform, worldPositionStays: false);
+        finish.transform.localPosition = new Vector3(0f, 0.5f, 10f);
+        finish.AddComponent<ParticalWin>().particalPrefab = AvatarEffects.WinBurst;
         CourseBackdrop.Theme(camera, theme);
 
         Canvas canvas = UiFactory.CreateCanvas("Level UI");
@@ -99,10 +104,12 @@ public static class LevelPlayScene
         Slider volume = MenuStyle.SliderRow(p, "Volume", "Music", -190f, 0f, 1f, 1f);
         Slider effects = MenuStyle.SliderRow(p, "Effects", "Effects", -280f, 0f, 1f, 1f);
         Slider speed = MenuStyle.SliderRow(p, "Speed", "Game speed", -370f, MinSpeed, MaxSpeed, 1f, steps: 5, unit: "x");
-        (Button resume, Button exit, Button reset) = Row(p, "PlayButton", "RESUME", NeonPalette.Lime, "ExitButton", "LEVELS", NeonPalette.Magenta,
-            "ResetButton", "RESTART", NeonPalette.Amber);
-        Button practice = MenuStyle.NeonButton(p, "PracticeButton", "PRACTICE", UiAnchors.Bottom, new Vector2(0f, 205f), new Vector2(360f, 80f),
-            NeonPalette.Lime, 34);
+        // Four along the bottom: resume, leave, restart, and practice in or out.
+        Vector2 size = new(230f, 100f);
+        Button resume = MenuStyle.NeonButton(p, "PlayButton", "RESUME", UiAnchors.Bottom, new Vector2(-375f, 90f), size, NeonPalette.Lime, 34);
+        Button exit = MenuStyle.NeonButton(p, "ExitButton", "LEVELS", UiAnchors.Bottom, new Vector2(-125f, 90f), size, NeonPalette.Magenta, 34);
+        Button reset = MenuStyle.NeonButton(p, "ResetButton", "RESTART", UiAnchors.Bottom, new Vector2(125f, 90f), size, NeonPalette.Amber, 34);
+        Button practice = MenuStyle.NeonButton(p, "PracticeButton", "PRACTICE", UiAnchors.Bottom, new Vector2(375f, 90f), size, NeonPalette.Cyan, 30);
         Plause screen = shade.gameObject.AddComponent<Plause>();
         screen.practiceButton = practice;
         screen.playButton = resume;

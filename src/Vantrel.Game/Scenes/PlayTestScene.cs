@@ -2,7 +2,7 @@ namespace Vantrel.Scenes;
 
 /// <summary>
 /// A short hand-made level to play the level flow with: blocks, hazards, pads, rings and a few
-/// portals over about a minute. VANTREL_SCREEN=pause|gameover|win opens that screen at once, for screenshots.
+/// portals over about a minute. VANTREL_SCREEN=pause|gameover|win|newbest opens that screen at once, for screenshots.
 /// </summary>
 public static class PlayTestScene
 {
@@ -26,6 +26,6 @@ public static class PlayTestScene
         }
         GamePlay play = LevelPlayScene.Build(course, Level.level_1, End, Top);
         string? screen = Environment.GetEnvironmentVariable("VANTREL_SCREEN");
-        if (screen is "pause" or "gameover" or "win") play.gameObject.AddComponent<ScreenOpener>().screen = screen;
+        if (screen is "pause" or "gameover" or "win" or "newbest") play.gameObject.AddComponent<ScreenOpener>().screen = screen;
     }
 }

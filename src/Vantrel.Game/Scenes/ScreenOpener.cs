@@ -27,6 +27,12 @@ public sealed class ScreenOpener : Behaviour
                 play.EventConfig_Star(2);
                 play.showWin?.SetActive(true);
                 break;
+            case "newbest":
+                // The run's own win flag: the level controller records the best and says it was beaten.
+                gm.gameLevelsManager.star = 2;
+                play.EventConfig_Star(2);
+                if (gm.playerRun.Alive()) gm.playerRun!.showwin = true;
+                break;
         }
     }
 }

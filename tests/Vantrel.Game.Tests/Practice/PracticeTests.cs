@@ -16,7 +16,8 @@ public sealed class PracticeTests
     private const string Wall = "block 40 0 w=1 h=7\n";
 
     /// <summary>What a player can see of the run, read the same way at the drop and after the comeback.</summary>
-    private readonly record struct Seen(float x, float avatarY, int form, int speed, bool upsideDown, bool mini, float yaw, bool dual, Color backdrop);
+    private readonly record struct Seen(float x, float avatarY, int form, int speed, bool upsideDown, bool mini, float yaw, float cameraY, bool dual,
+        Color backdrop);
 
     private static Seen Look(LevelRun run)
     {
@@ -24,7 +25,8 @@ public sealed class PracticeTests
         PlayerController ctrl = gm.playerCtrl!;
         Player main = ctrl.controlplayer!.GetComponentInChildren<Player>(true)!;
         return new Seen(run.x, main.transform.position.y, run.ActiveForm(), gm.playerRun!.countSpeed, main.islandG, main.miniSize,
-            MathF.Round(gm.cameraFollow!.transform.eulerAngles.y), ctrl.controlplayerclone!.activeSelf, Vantrel.Engine.Rendering.Camera.main!.backgroundColor);
+            MathF.Round(gm.cameraFollow!.transform.eulerAngles.y), MathF.Round(gm.cameraFollow.transform.position.y, 2),
+            ctrl.controlplayerclone!.activeSelf, Vantrel.Engine.Rendering.Camera.main!.backgroundColor);
     }
 
     private static void DropAt(LevelRun run, float x, KeyCode key = PracticeMode.DropKey)
@@ -76,6 +78,17 @@ public sealed class PracticeTests
         "dual" => s.dual,
         _ => s.backdrop,
     };
+
+    [Fact]
+    public void Practice_always_comes_back_even_with_auto_retry_off()
+    {
+        using var run = new LevelRun(Wall, before: gm => gm.settings.autoRetry = false, practice: true);
+        DropAt(run, 25f);
+        float at = run.x;
+        run.DieAndComeBack();
+        Assert.False(run.play.gameOver!.activeSelf);
+        Assert.Equal(at, run.x);
+    }
 
     [Fact]
     public void The_music_goes_on_from_the_checkpoints_time()
