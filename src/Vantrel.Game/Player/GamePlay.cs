@@ -41,6 +41,11 @@ public partial class GamePlay : Behaviour
     public int times;
     public bool startTime;
 
+    /// <summary>Seconds of game time from the win to the win screen.</summary>
+    public float winScreenDelay = 1.2f;
+
+    private float winSeenAt = -1f;
+
     /// <summary>Scene-set: the player's own checkpoints, used in practice.</summary>
     public PracticeMode? practiceMode;
 
@@ -145,7 +150,9 @@ public partial class GamePlay : Behaviour
         PlayerRun? run = gm.playerRun;
         if (run.Alive() && run!.showwin)
         {
-            showWin?.SetActive(true);
+            if (winSeenAt < 0f) winSeenAt = Time.time;
+            // The fireworks and the avatar's exit get their moment before the panel covers the view.
+            if (Time.time - winSeenAt >= winScreenDelay && showWin.Alive() && !showWin!.activeSelf) showWin.SetActive(true);
             // Once per win: the record does not change while the screen is up.
             if (!winSaved)
             {

@@ -143,18 +143,19 @@ public static class AvatarEffects
     {
         FxLooks.RegisterAll();
         var go = new GameObject("ParticleWin");
-        Color[] colours = [NeonPalette.Cyan, NeonPalette.Magenta, CourseLooks.Yellow];
+        Color[] colours = [NeonPalette.Cyan, NeonPalette.Magenta, CourseLooks.Yellow, NeonPalette.Lime, NeonPalette.Cyan];
         for (int i = 0; i < colours.Length; i++)
         {
             var shell = new GameObject("Shell" + i);
             shell.transform.SetParent(go.transform, worldPositionStays: false);
-            shell.transform.localPosition = new Vector3(-2f + 2f * i, 1.5f * (i % 2), 0f);
-            ParticleSystem ps = OneShot(shell, FxLooks.Spark, colours[i], count: 40);
-            // Staggered shells read as fireworks rather than one flash.
-            ps.bursts[0] = new ParticleBurst(0.25f * i, 40);
+            shell.transform.localPosition = new Vector3(-4f + 2f * i, 1.6f * (i % 2) - 0.4f, 0f);
+            ParticleSystem ps = OneShot(shell, FxLooks.Spark, colours[i], count: 70);
+            // Staggered shells read as fireworks rather than one flash; big enough to be seen across the view.
+            ps.bursts[0] = new ParticleBurst(0.18f * i, 70);
             ps.duration = 2f;
-            ps.startSpeed = new ParticleRange(3f, 6f);
-            ps.startLifetime = new ParticleRange(0.7f, 1.2f);
+            ps.startSpeed = new ParticleRange(4f, 8f);
+            ps.startSize = new ParticleRange(0.3f, 0.5f);
+            ps.startLifetime = new ParticleRange(0.8f, 1.3f);
             ps.gravityModifier = 0.4f;
         }
         return go;

@@ -33,6 +33,11 @@ public static class LevelPlayScene
         follow.MaxY = 2.5f;
         follow.maxpos = new Vector2(endX, 0f);
         CourseBackdrop.Build(camera, fromX, endX + 60f, 0f);
+        // The win's fireworks go off in the middle of the view, wherever the camera stopped.
+        var finish = new GameObject("Finish");
+        finish.transform.SetParent(cam.transform, worldPositionStays: false);
+        finish.transform.localPosition = new Vector3(0f, 0.5f, 10f);
+        finish.AddComponent<ParticalWin>().particalPrefab = AvatarEffects.WinBurst;
         CourseBackdrop.Theme(camera, theme);
 
         Canvas canvas = UiFactory.CreateCanvas("Level UI");
