@@ -56,6 +56,7 @@ internal sealed class RaylibWindow : IWindow, IInputSource
     public int width => Raylib.GetScreenWidth();
     public int height => Raylib.GetScreenHeight();
     public double frameSeconds => Raylib.GetFrameTime();
+    public int monitorRate => Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
 
     public void BeginFrame() => Raylib.BeginDrawing();
 

@@ -61,6 +61,7 @@ public sealed class DesktopHost
         // So does its art: it waits for the painting. A player instead sees a spinner meanwhile.
         RenderSystem.holdWhilePainting = !fixedFrames;
         int exitCode = 0;
+        var limiter = new FrameLimiter();
         try
         {
             bool wasFocused = true, wasMinimized = false;
@@ -70,6 +71,8 @@ public sealed class DesktopHost
                 if (window.focused != wasFocused) Application.NotifyFocus(wasFocused = window.focused);
                 if (window.minimized != wasMinimized) Application.NotifyPause(wasMinimized = window.minimized);
 
+                // A scripted run goes as fast as it can; a watched one no faster than the display shows.
+                if (!fixedFrames) limiter.Wait(FrameLimiter.IntervalFor(window.focused, window.minimized, window.monitorRate));
                 window.BeginFrame();
                 if (RenderSystem.instance.HoldForArt())
                 {

@@ -17,6 +17,9 @@ internal interface IWindow
     int width { get; }
     int height { get; }
 
+    /// <summary>Refresh rate of the monitor the window is on; 0 when unknown.</summary>
+    int monitorRate { get; }
+
     /// <summary>Real seconds the last frame took.</summary>
     double frameSeconds { get; }
 

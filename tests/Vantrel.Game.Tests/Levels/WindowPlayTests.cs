@@ -88,14 +88,16 @@ public sealed class WindowPlayTests : IDisposable
     public void AReplayWinsUnderAJitteringClockWithAPauseAndTheMusicKeepsTheBeat()
     {
         LevelReplay replay = LevelReplay.Parse(System.IO.File.ReadAllText(LevelReplay.PathOf(1)), "Level1.txt", out _)!;
+        // The window must finish in the same steps as the headless run of the same replay.
+        int steps = LevelReplay.Verify(1, out _)!.frames;
         var run = new Run(1, replay);
         // Escape at game frame 1500 pauses, at 1740 resumes: four seconds standing still mid-level.
         run.keys.Tap(1500, KeyCode.Escape).Tap(1740, KeyCode.Escape);
 
         run.Play(() => run.told is not null);
 
-        Assert.Equal("replay: won Level1 in 3674 steps", run.told);
-        Assert.True(run.host.frame > 3674 + 200, "the pause should have held the run");
+        Assert.Equal($"replay: won Level1 in {steps} steps", run.told);
+        Assert.True(run.host.frame > steps + 200, "the pause should have held the run");
         Assert.InRange(run.worstDrift, 0f, OneFrame + 1e-4f);
     }
 

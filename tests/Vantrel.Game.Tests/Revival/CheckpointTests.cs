@@ -1,4 +1,7 @@
 using System;
+using System.Collections.Generic;
+using System.IO;
+using Vantrel.Levels;
 using Vantrel.Game.Tests.Support;
 using Xunit;
 
@@ -36,6 +39,25 @@ public sealed class CheckpointTests
         Assert.Equal(formNumber, run.rig.player.controlPlayer);
         Assert.InRange(run.x, 11f, 25f);
         Assert.False(run.rig.run.gameover, "the attempt from the revival point goes on");
+    }
+
+    [Fact]
+    public void Level_5_comes_back_at_its_first_checkpoint_once_the_run_has_passed_it()
+    {
+        LevelReplay replay = LevelReplay.Parse(File.ReadAllText(LevelReplay.PathOf(5)), "Level5.txt", out _)!;
+        int passed;
+        using (var full = LevelRun.Shipped(5, replay.holds))
+            passed = full.c.RunUntil(() => full.x > 64f, 3000);
+        // The recorded run up to just past checkpoint 1 at x 60, then no more presses.
+        var upTo = new List<(int, int)>();
+        foreach ((int press, int release) h in replay.holds)
+            if (h.press < passed) upTo.Add(h);
+        using var run = LevelRun.Shipped(5, upTo);
+        run.RunUntilDead(3000);
+        Assert.True(run.x > 64f, $"died at x {run.x:0.#}, before the checkpoint");
+        run.RunUntilGo();
+        Assert.Equal(60f, run.x, 0.01f);
+        Assert.Equal(0, run.ActiveForm());
     }
 
     [Fact]

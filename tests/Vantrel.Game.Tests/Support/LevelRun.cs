@@ -19,13 +19,21 @@ public sealed class LevelRun : IDisposable
     /// <param name="pieces">Level file lines after the header; <paramref name="header"/> replaces the usual one.</param>
     /// <param name="before">Runs on the fresh shared state before the level is built (saved looks, settings).</param>
     /// <param name="practice">Entered from the level card's practice button.</param>
-    public LevelRun(string pieces, string header = Header, Action<GameManager>? before = null, bool practice = false)
+    /// <param name="holds">Button holds as a replay gives them, in frames from the build.</param>
+    public LevelRun(string pieces, string header = Header, Action<GameManager>? before = null, bool practice = false,
+        System.Collections.Generic.IEnumerable<(int press, int release)>? holds = null)
     {
         LevelParse parse = LevelLoader.Parse(header + pieces, "Test.txt");
         Assert.True(parse.level is not null, string.Join("\n", parse.errors));
         GameManager.Instance.settings.autoRetry = true;
         before?.Invoke(GameManager.Instance);
         if (practice) PracticeMode.Request(parse.level!.level);
+        int start = c.host.frame;
+        foreach ((int press, int release) in holds ?? [])
+        {
+            c.host.script.Press(start + press, LevelReplay.Button);
+            c.host.script.Release(start + release, LevelReplay.Button);
+        }
         play = LevelLoader.Build(parse.level!);
         EventConfig.LateDestroyPlayer += go =>
         {
@@ -34,6 +42,10 @@ public sealed class LevelRun : IDisposable
         c.Run(3);
         rig = new AvatarRig(GameManager.Instance.playerCtrl!.gameObject);
     }
+
+    /// <summary>A shipped level, its whole file.</summary>
+    public static LevelRun Shipped(int number, System.Collections.Generic.IEnumerable<(int press, int release)>? holds = null) =>
+        new(System.IO.File.ReadAllText(LevelCatalogue.PathOf(number)), "", holds: holds);
 
     public GamePlay play { get; }
     public AvatarRig rig { get; }
