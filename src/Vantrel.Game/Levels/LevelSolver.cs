@@ -76,7 +76,7 @@ public sealed class LevelSolver
         best = 0;
         lastGain = 0;
         abortTo = -1;
-        return Search(Play(1), 1, 0) ? ToReplay(toggles) : null;
+        return Search(Play(), 1, 0) ? ToReplay(toggles) : null;
     }
 
     /// <summary>Turns the frames where the button changes into press/release pairs.</summary>
@@ -114,7 +114,7 @@ public sealed class LevelSolver
             wanted[node.missedStar] = false;
             given.Add(node.missedStar);
             StateAt(node, node.start);
-            node = Play(earliest);
+            node = Play();
         }
     }
 
@@ -176,7 +176,7 @@ public sealed class LevelSolver
             sim.held = node.held;
             toggles.Add(p + tapFrames);
         }
-        next = Play(toggles[^1] + 1);
+        next = Play();
         if (next.won || next.end >= node.end + gain) return true;
         toggles.RemoveRange(mark, toggles.Count - mark);
         next = null;
@@ -235,7 +235,12 @@ public sealed class LevelSolver
     }
 
     /// <summary>Plays on with the button as it is until the run is won, lost or misses a wanted star.</summary>
-    private Attempt Play(int firstFree)
+    /// <remarks>
+    /// Only the start is saved: most runs tried are dropped, and one that is searched from is played
+    /// again once to save the stretch before its end (<see cref="Refill"/>), which costs less than
+    /// saving along every run.
+    /// </remarks>
+    private Attempt Play()
     {
         tries++;
         bool held = sim.held;
@@ -245,14 +250,8 @@ public sealed class LevelSolver
         {
             Advance();
             if ((missed = MissedStar()) >= 0) break;
-            if (sim.frame % saveEvery == 0 && !sim.over)
-            {
-                // Only the last window's worth is ever restored to; the first save stays for changes right after it.
-                while (saves.Count > 1 && saves[1].Item1 < sim.frame - window - saveEvery) saves.RemoveAt(1);
-                if (sim.frame > firstFree) saves.Add((sim.frame, sim.Save()));
-            }
         }
-        return new Attempt(sim.won && missed < 0, held, saves[0].Item1, sim.frame, missed, saves);
+        return new Attempt(sim.won && missed < 0, held, saves[0].Item1, sim.frame, missed, saves) { trimmed = true };
     }
 
     private int MissedStar()
