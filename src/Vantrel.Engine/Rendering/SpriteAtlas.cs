@@ -72,7 +72,10 @@ public static class SpriteAtlas
     }
 
     /// <summary>Sprites registered but not yet in a page: their painting is still under way.</summary>
-    internal static bool pending => placedCount < entries.Count;
+    internal static bool pending => placedCount < entries.Count || unfinished.Count > 0;
+
+    // Pages written to since their mipmaps were last rebuilt.
+    private static readonly List<AtlasPage> unfinished = new();
 
     /// <summary>
     /// From now on every sprite is painted as soon as it is registered, on worker threads, each on
@@ -95,9 +98,8 @@ public static class SpriteAtlas
     /// </summary>
     internal static void Flush(IRenderBackend backend, bool wait = true)
     {
-        if (placedCount == entries.Count) return;
+        if (placedCount == entries.Count && unfinished.Count == 0) return;
         StartPainting();
-        List<AtlasPage>? touched = null;
         for (int i = firstUnplaced; i < entries.Count; i++)
         {
             Entry e = entries[i];
@@ -113,13 +115,33 @@ public static class SpriteAtlas
             backend.UploadRegion(page.index, x + Padding, y + Padding, s.width, s.height, painted.rgba);
             s.atlasPage = page.index;
             s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
-            touched ??= new List<AtlasPage>();
-            if (!touched.Contains(page)) touched.Add(page);
+            if (!unfinished.Contains(page)) unfinished.Add(page);
         }
         while (firstUnplaced < entries.Count && entries[firstUnplaced].placed) firstUnplaced++;
-        if (placedCount == entries.Count) bandBuffers.Clear();
-        if (touched is null) return;
-        foreach (AtlasPage p in touched) backend.FinishPage(p.index);
+        if (placedCount < entries.Count)
+        {
+            // Mipmaps wait for the rest of the art: rebuilt once a page, not once a sprite.
+            if (wait) FinishAll(backend);
+            return;
+        }
+        bandBuffers.Clear();
+        if (wait)
+        {
+            FinishAll(backend);
+            return;
+        }
+        // A held window rebuilds one page a frame, so no frame carries them all.
+        if (unfinished.Count > 0)
+        {
+            backend.FinishPage(unfinished[0].index);
+            unfinished.RemoveAt(0);
+        }
+    }
+
+    private static void FinishAll(IRenderBackend backend)
+    {
+        foreach (AtlasPage p in unfinished) backend.FinishPage(p.index);
+        unfinished.Clear();
     }
 
     private static AtlasPage Place(IRenderBackend backend, int w, int h, out int x, out int y)
@@ -139,6 +161,7 @@ public static class SpriteAtlas
     internal static void ForgetPixels()
     {
         pages.Clear();
+        unfinished.Clear();
         placedCount = 0;
         firstUnplaced = 0;
         foreach (Entry e in entries)
