@@ -39,6 +39,9 @@ internal sealed class RenderSystem : EngineSystem
 
     private int heldFrames;
 
+    /// <summary>The last frame drawn was a held one (art still painting).</summary>
+    internal static bool lastFrameHeld { get; private set; }
+
 #pragma warning disable CA2255 // Engine systems join the frame once per process, before any host runs.
     [ModuleInitializer]
     internal static void RegisterSystem() => EngineSystems.Register(instance);
@@ -89,6 +92,7 @@ internal sealed class RenderSystem : EngineSystem
             return;
         }
         heldFrames = 0;
+        lastFrameHeld = false;
         b.BeginFrame(width, height);
         int quadsThisFrame = 0;
 
@@ -132,6 +136,7 @@ internal sealed class RenderSystem : EngineSystem
     // The scene's own background with a square turning once a second (at 60 frames a second).
     private void DrawHeld(IRenderBackend b, int width, int height)
     {
+        lastFrameHeld = true;
         b.BeginFrame(width, height);
         int cameraCount = SortCameras();
         Color background = cameraCount > 0 ? cameraOrder[cameraCount - 1].backgroundColor : Color.black;
