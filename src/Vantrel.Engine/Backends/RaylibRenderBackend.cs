@@ -25,7 +25,7 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
     }
 
     // Rows of clear pixels a new page is filled with, a strip at a time: no page-sized buffer is ever made.
-    private const int ClearRows = 32;
+    private const int ClearRows = 256;
     private byte[] clearStrip = [];
 
     public void CreatePage(int page, int width, int height)

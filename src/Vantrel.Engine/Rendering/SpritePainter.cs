@@ -1,5 +1,6 @@
 using System;
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Vantrel.Engine.Core;
 using Vector2 = Vantrel.Engine.Core.Vector2;
 
@@ -157,6 +158,9 @@ public sealed class SpritePainter
         };
     }
 
+    // The loops below run for seconds' worth of pixels while a level opens: compiled fully
+    // optimised at once, rather than first as quick unoptimised code, they paint a cold start's art
+    // several times faster.
     // Pixels are visited in tiles: one distance at a tile's centre bounds the distance at every
     // pixel in it (a distance field changes no faster than the point moves), so tiles wholly
     // outside a shape, or wholly covered, skip the per-pixel work. Most of a glow's box is such tiles.
@@ -165,6 +169,7 @@ public sealed class SpritePainter
 
     private int[] edgeScratch = new int[16];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Paint(in Shape s, Mode mode, float param, Color c0, Color c1, bool radial)
     {
         float reach = mode switch { Mode.Stroke => param * 0.5f, Mode.Glow => param, _ => 0f } + 2f / ppu;
@@ -258,6 +263,7 @@ public sealed class SpritePainter
     /// The signed distance at a tile's centre, and the edges that can be nearest to some pixel of the
     /// tile (within <paramref name="r"/> of the centre): the others are farther than the nearest by more than the tile spans.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolygonTile(Vector2[] v, float x, float y, float r, int[] near, out int count)
     {
         float best = float.MaxValue;
@@ -271,6 +277,7 @@ public sealed class SpritePainter
         return Inside(v, x, y) ? -bestD : bestD;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolygonPixel(Vector2[] v, int[] near, int count, int sign, float x, float y)
     {
         float best = float.MaxValue;
@@ -320,6 +327,7 @@ public sealed class SpritePainter
         rgba[i + 3] = a + rgba[i + 3] * keep;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Distance(in Shape s, float x, float y)
     {
         switch (s.kind)
@@ -372,6 +380,7 @@ public sealed class SpritePainter
     /// sprite's row 0 at <paramref name="oy"/>. A clear pixel looks for colour up to two pixels away among this
     /// painter's rows, so a band painted with two rows to spare on each side writes what the whole sprite would.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal void CopyRows(byte[] page, int pageWidth, int ox, int oy, int fromRow, int toRow)
     {
         int w = pixelWidth, rows = rowTo - rowFrom;
