@@ -114,6 +114,9 @@ internal static class LevelTools
         if (replay is null)
         {
             Console.WriteLine($"{name}: no winning run found ({seconds:0.0} s, {solver.tries} tries, {solver.framesPlayed} frames played)");
+            string partial = outFile ?? $"solved-{name}.txt";
+            File.WriteAllText(partial, $"# {name}: not a win, the furthest run found, failing at frame {solver.furthestFrame}\n" + solver.furthestRun.Write());
+            Console.WriteLine($"the furthest run (fails at frame {solver.furthestFrame}) is written to {partial}: render-level {number} --replay {partial} shows where");
             return 1;
         }
         ReplayResult result = replay.Play(parse.level);

@@ -48,13 +48,14 @@ public sealed class WindowPlayTests : IDisposable
         private GamePlay? play;
         public float worstDrift;
 
-        public Run(int level, LevelReplay? replay)
+        public Run(int level, LevelReplay? replay, string? recordTo = null)
         {
             EventConfig.RemoveAllHandlers();
             GameController.Forget();
             GameManager.Discard();
             host = new HeadlessHost(input: relay);
             relay.inner = replay is null ? keys : new ReplayInput(keys, replay, m => told = m);
+            if (recordTo is not null) relay.inner = new RecordingInput(relay.inner, recordTo, _ => { });
             SceneManager.SetBuildList(GameScenes.BuildList());
             SceneManager.LoadScene(LevelCatalogue.SceneName(level));
         }
@@ -99,6 +100,23 @@ public sealed class WindowPlayTests : IDisposable
         Assert.Equal($"replay: won Level1 in {steps} steps", run.told);
         Assert.True(run.host.frame > steps + 200, "the pause should have held the run");
         Assert.InRange(run.worstDrift, 0f, OneFrame + 1e-4f);
+    }
+
+    [Fact]
+    public void ARunRecordedThroughAPauseIsWrittenOnTheStepsItWasPlayedOn()
+    {
+        // The "player" here is the level's replay, keyed to steps; recorded through a jittering clock
+        // and a pause, it must come out as the very same holds.
+        LevelReplay replay = LevelReplay.Parse(System.IO.File.ReadAllText(LevelReplay.PathOf(1)), "Level1.txt", out _)!;
+        string file = data.File("recorded.txt");
+        var run = new Run(1, replay, recordTo: file);
+        run.keys.Tap(900, KeyCode.Escape).Tap(1000, KeyCode.Escape);
+
+        run.Play(() => System.IO.File.Exists(file));
+
+        LevelReplay? recorded = LevelReplay.Parse(System.IO.File.ReadAllText(file), file, out string? problem);
+        Assert.True(recorded is not null, problem);
+        Assert.Equal(replay.holds, recorded.holds);
     }
 
     [Fact]
