@@ -18,8 +18,16 @@ public class LevelOpenBench
 {
     public const string Generated = "generated-5000";
 
-    [Params("Level1", "Level2", "Level3", "Level4", "Level5", Generated)]
+    [ParamsSource(nameof(Levels))]
     public string level = "";
+
+    /// <summary>Every shipped level, then the generated one.</summary>
+    public static System.Collections.Generic.IEnumerable<string> Levels()
+    {
+        for (int n = 1; n <= LevelLoader.MaxLevel; n++)
+            if (File.Exists(LevelCatalogue.PathOf(n))) yield return LevelCatalogue.SceneName(n);
+        yield return Generated;
+    }
 
     private string text = "";
 

@@ -13,7 +13,7 @@ internal static class LevelOpenTiming
     public static int Run(int repeats = 3)
     {
         var bench = new LevelOpenBench();
-        foreach (string level in new[] { "Level1", "Level2", "Level3", "Level4", "Level5", LevelOpenBench.Generated })
+        foreach (string level in LevelOpenBench.Levels())
         {
             bench.level = level;
             bench.Setup();

@@ -18,6 +18,7 @@ internal sealed class CommandLine
     public int level;
     public bool allStars;
     public int solveLevel;
+    public int renderLevel;
     public string? outFile;
     public string? replay;
     public string? record;
@@ -33,6 +34,8 @@ internal sealed class CommandLine
         Usage: vantrel [options]
                vantrel verify-levels [--all-stars]   play every level's recorded run headless; exit 0 when all win
                vantrel solve N [--out FILE]          find a winning run of level N and print each press's timing window
+               vantrel render-level N [--out FILE] [--replay FILE]
+                                                     the whole course as one PNG, with a replay's path (the level's own by default)
 
           --level N            start straight in level N (1 to 20)
           --practice           with --level: start that level in practice
@@ -76,7 +79,15 @@ internal sealed class CommandLine
                     }
                     else cl.error = "solve wants a level number from 1 to 20";
                     break;
-                case "--out" when cl.solveLevel > 0: cl.outFile = Value(); break;
+                case "render-level" when i == 0:
+                    if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int rn)
+                    {
+                        cl.renderLevel = rn;
+                        i++;
+                    }
+                    else cl.error = "render-level wants a level number from 1 to 20";
+                    break;
+                case "--out" when cl.solveLevel > 0 || cl.renderLevel > 0: cl.outFile = Value(); break;
                 case "--version": cl.version = true; break;
                 case "--headless": cl.headless = true; break;
                 case "--fullscreen": cl.fullscreen = true; break;
@@ -128,7 +139,7 @@ internal sealed class CommandLine
             cl.error = "--headless needs --frames N";
         if (cl.error is null && cl.replay is not null && cl.record is not null)
             cl.error = "--replay and --record do not go together";
-        if (cl.error is null && cl.headless && (cl.replay ?? cl.record) is not null)
+        if (cl.error is null && cl.headless && cl.renderLevel == 0 && (cl.replay ?? cl.record) is not null)
             cl.error = "--replay and --record need a window; leave out --headless (verify-levels plays replays headless)";
         if (cl.error is null && cl.headless && cl.screenshot is not null)
             cl.error = "--screenshot needs a window; leave out --headless";

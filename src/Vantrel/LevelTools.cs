@@ -35,6 +35,35 @@ internal static class LevelTools
         return failed == 0 && played > 0 ? 0 : 1;
     }
 
+    public static int Render(int number, string? outFile, string? replayFile)
+    {
+        LevelParse parse = LevelCatalogue.Read(number);
+        if (parse.level is null)
+        {
+            foreach (string e in parse.errors) Console.Error.WriteLine(e);
+            return 1;
+        }
+        string? source = replayFile ?? (File.Exists(LevelReplay.PathOf(number)) ? LevelReplay.PathOf(number) : null);
+        LevelPicture.Path? path = null;
+        if (source is not null)
+        {
+            string? scene = LevelCatalogue.SceneName(number);
+            LevelReplay? replay = ReadReplay(source, ref scene, out string? problem);
+            if (replay is null)
+            {
+                Console.Error.WriteLine($"vantrel: {problem}");
+                return 1;
+            }
+            path = LevelPicture.Trace(parse.level, replay);
+        }
+        string outPath = outFile ?? $"{LevelCatalogue.SceneName(number)}.png";
+        Vantrel.Engine.Rendering.Picture picture = LevelPicture.Paint(parse.level, path);
+        picture.WritePng(outPath);
+        string with = path is null ? "no replay" : $"replay {source}: {(path.result.won ? "won" : "lost")} at frame {path.result.frames}";
+        Console.WriteLine($"{outPath}: {picture.width}x{picture.height}, {with}");
+        return 0;
+    }
+
     /// <summary>Reads a replay for the window; without a level chosen, a file named LevelN.txt names its level.</summary>
     public static LevelReplay? ReadReplay(string path, ref string? scene, out string? problem)
     {
@@ -85,6 +114,9 @@ internal static class LevelTools
         if (replay is null)
         {
             Console.WriteLine($"{name}: no winning run found ({seconds:0.0} s, {solver.tries} tries, {solver.framesPlayed} frames played)");
+            string partial = outFile ?? $"solved-{name}.txt";
+            File.WriteAllText(partial, $"# {name}: not a win, the furthest run found, failing at frame {solver.furthestFrame}\n" + solver.furthestRun.Write());
+            Console.WriteLine($"the furthest run (fails at frame {solver.furthestFrame}) is written to {partial}: render-level {number} --replay {partial} shows where");
             return 1;
         }
         ReplayResult result = replay.Play(parse.level);

@@ -24,13 +24,26 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
+    // Rows of clear pixels a new page is filled with, a strip at a time: no page-sized buffer is ever made.
+    private const int ClearRows = 256;
+    private byte[] clearStrip = [];
+
     public void CreatePage(int page, int width, int height)
     {
         while (pages.Count <= page) pages.Add(default);
         if (pages[page].Id != 0) Raylib.UnloadTexture(pages[page]);
-        Image blank = Raylib.GenImageColor(width, height, new RColor(0, 0, 0, 0));
-        Texture2D tex = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        var tex = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        // Storage made without data holds anything; the gaps between sprites must read as clear.
+        if (clearStrip.Length < width * ClearRows * 4) clearStrip = new byte[width * ClearRows * 4];
+        fixed (byte* zero = clearStrip)
+        {
+            for (int y = 0; y < height; y += ClearRows)
+                Raylib.UpdateTextureRec(tex, new Rectangle(0, y, width, Math.Min(ClearRows, height - y)), zero);
+        }
         Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         pages[page] = tex;

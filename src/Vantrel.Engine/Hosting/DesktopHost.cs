@@ -81,7 +81,13 @@ public sealed class DesktopHost
                 }
                 // A scripted run shows one game frame per display frame; play follows the clock.
                 int due = fixedFrames || Time.frameCount == 0 ? 1 : pacer.Due(window.frameSeconds);
-                for (int i = 0; i < due; i++) loop.RunFrame(FramePacer.FrameSeconds, draw: i == due - 1);
+                bool switchScreen = false;
+                for (int i = 0; i < due; i++)
+                {
+                    loop.RunFrame(FramePacer.FrameSeconds, draw: i == due - 1);
+                    // Asked in the game frame that saw the key: a display frame may run several.
+                    switchScreen |= FullscreenKeys.Pressed();
+                }
                 if (due == 0) GameLoop.Redraw();
                 if (screenshotPath is not null && Time.frameCount >= Math.Max(1, frames))
                 {
@@ -90,7 +96,7 @@ public sealed class DesktopHost
                     break;
                 }
                 window.EndFrame();
-                if (FullscreenKeys.Pressed())
+                if (switchScreen)
                 {
                     window.ToggleFullscreen();
                     Screen.fullScreen = window.fullscreen;

@@ -184,6 +184,8 @@ public sealed class WorldSnapshot
             {
                 case Kind.Delegate:
                     return CopyDelegate((Delegate)value);
+                case Kind.Rebuilt:
+                    return Rebuild(value, plan);
                 case Kind.Array:
                 {
                     var copy = (Array)((Array)value).Clone();
@@ -212,6 +214,17 @@ public sealed class WorldSnapshot
                 var dst = (Array)target;
                 Array.Copy(src, dst, src.Length);
                 FixArray(dst, plan);
+                return;
+            }
+            if (plan.kind == Kind.Rebuilt)
+            {
+                target.GetType().GetMethod("Clear")!.Invoke(target, null);
+                var copied = Rebuild(source, plan);
+                map[source] = target;
+                if (target is System.Collections.IDictionary into)
+                    foreach (System.Collections.DictionaryEntry e in (System.Collections.IDictionary)copied) into.Add(e.Key, e.Value);
+                else
+                    foreach (object? item in (System.Collections.IEnumerable)copied) plan.add!.Invoke(target, [item]);
                 return;
             }
             for (Type? c = source.GetType(); c is not null && c != typeof(object); c = c.BaseType)
@@ -300,12 +313,26 @@ public sealed class WorldSnapshot
             {
                 p.kind = Kind.Shared;
             }
+            else if (t.IsGenericType && (t.GetGenericTypeDefinition() == typeof(Dictionary<,>) || t.GetGenericTypeDefinition() == typeof(HashSet<>))
+                && KeyedByCopies(t.GetGenericArguments()[0]))
+            {
+                p.kind = Kind.Rebuilt;
+                p.add = t.GetGenericTypeDefinition() == typeof(HashSet<>) ? t.GetMethod("Add") : null;
+            }
             else
             {
                 p.kind = Kind.Object;
                 List<FieldInfo> fields = FieldsToFollow(t);
                 if (fields.Count > 0) p.fix = EmitObjectFixer(t, fields);
             }
+        }
+
+        /// <summary>Keys that may be copied objects hashed by identity (strings, values and types keep their hash).</summary>
+        private bool KeyedByCopies(Type key)
+        {
+            if (key.IsValueType || key == typeof(string) || typeof(Type).IsAssignableFrom(key) || typeof(Delegate).IsAssignableFrom(key)) return false;
+            if (key.IsSealed && !copyable(key)) return false;
+            return key.GetMethod("GetHashCode", Type.EmptyTypes)?.DeclaringType == typeof(object);
         }
 
         /// <summary>The fields that may hold something to copy: references, and structs that hold references.</summary>
@@ -419,7 +446,28 @@ public sealed class WorldSnapshot
             return m.CreateDelegate<Action<object, GraphCopier>>();
         }
 
-        private enum Kind { Shared, Object, Struct, Array, Delegate }
+        // A hash table keyed by objects that get copied: the copies hash differently, so the table is
+        // filled anew (in its own order) rather than copied slot by slot.
+        private object Rebuild(object table, Plan plan)
+        {
+            Type t = table.GetType();
+            object comparer = t.GetProperty("Comparer")!.GetValue(table)!;
+            object copy = Activator.CreateInstance(t, comparer)!;
+            map[table] = copy;
+            if (table is System.Collections.IDictionary d)
+            {
+                var into = (System.Collections.IDictionary)copy;
+                foreach (System.Collections.DictionaryEntry e in d) into.Add(Copy(e.Key)!, Copy(e.Value));
+            }
+            else
+            {
+                MethodInfo add = plan.add!;
+                foreach (object? item in (System.Collections.IEnumerable)table) add.Invoke(copy, [Copy(item)]);
+            }
+            return copy;
+        }
+
+        private enum Kind { Shared, Object, Struct, Array, Delegate, Rebuilt }
 
         private sealed class Plan
         {
@@ -427,6 +475,7 @@ public sealed class WorldSnapshot
             public bool elementsMayNeedCopy;
             public Action<object, GraphCopier>? fix;
             public DynamicMethod? structFixer;
+            public MethodInfo? add;
         }
     }
 }

@@ -14,6 +14,13 @@ public static class Input
     private static readonly InputFrame scratch = new();
     private static readonly bool[] swallowed = new bool[(int)KeyCode.Count];
 
+    /// <summary>A menu direction held this long starts to repeat, then steps again at every <see cref="MoveRepeatEvery"/>.</summary>
+    public const float MoveRepeatDelay = 0.4f, MoveRepeatEvery = 0.1f;
+
+    private static readonly bool[] moveDown = new bool[4];
+    private static readonly bool[] moveHeld = new bool[4];
+    private static readonly double[] moveNext = new double[4];
+
     public static bool GetKey(KeyCode key) => current.held[(int)key] && !swallowed[(int)key];
     public static bool GetKeyDown(KeyCode key) => WentDown((int)key) && !swallowed[(int)key];
     public static bool GetKeyUp(KeyCode key) => !current.held[(int)key] && previous.held[(int)key];
@@ -57,14 +64,37 @@ public static class Input
     /// <summary>Back in a menu: Escape or the gamepad's east button, on the frame it goes down.</summary>
     public static bool cancelDown => GetKeyDown(KeyCode.Escape) || GetKeyDown(KeyCode.GamepadEast);
 
-    /// <summary>The gamepad's D-pad or left stick was pushed towards <paramref name="direction"/> this frame.</summary>
-    public static bool GetMoveDown(MoveDirection direction) => direction switch
+    /// <summary>
+    /// The gamepad's D-pad or left stick was pushed towards <paramref name="direction"/> this frame, or
+    /// has been held that way long enough to step again: a held D-pad sweeps a slider or walks a list.
+    /// </summary>
+    public static bool GetMoveDown(MoveDirection direction) => moveDown[(int)direction];
+
+    private static bool MoveHeld(MoveDirection direction) => direction switch
     {
-        MoveDirection.Up => GetKeyDown(KeyCode.GamepadDPadUp) || GetKeyDown(KeyCode.GamepadStickUp),
-        MoveDirection.Down => GetKeyDown(KeyCode.GamepadDPadDown) || GetKeyDown(KeyCode.GamepadStickDown),
-        MoveDirection.Left => GetKeyDown(KeyCode.GamepadDPadLeft) || GetKeyDown(KeyCode.GamepadStickLeft),
-        _ => GetKeyDown(KeyCode.GamepadDPadRight) || GetKeyDown(KeyCode.GamepadStickRight),
+        MoveDirection.Up => current.held[(int)KeyCode.GamepadDPadUp] || current.held[(int)KeyCode.GamepadStickUp],
+        MoveDirection.Down => current.held[(int)KeyCode.GamepadDPadDown] || current.held[(int)KeyCode.GamepadStickDown],
+        MoveDirection.Left => current.held[(int)KeyCode.GamepadDPadLeft] || current.held[(int)KeyCode.GamepadStickLeft],
+        _ => current.held[(int)KeyCode.GamepadDPadRight] || current.held[(int)KeyCode.GamepadStickRight],
     };
+
+    /// <summary>Once per frame, on real time: a paused game's menus repeat as well as a running one's.</summary>
+    private static void SampleMoves()
+    {
+        double now = Time.unscaledTimeD;
+        for (int d = 0; d < moveDown.Length; d++)
+        {
+            bool held = MoveHeld((MoveDirection)d);
+            bool fresh = held && !moveHeld[d];
+            // The D-pad and the stick together are one push: a second one joining in starts nothing.
+            bool again = held && !fresh && now >= moveNext[d] - 1e-6;
+            if (fresh) moveNext[d] = now + MoveRepeatDelay;
+            // A long frame does not bank repeats: the next one waits a whole step.
+            else if (again) moveNext[d] = moveNext[d] + MoveRepeatEvery > now ? moveNext[d] + MoveRepeatEvery : now + MoveRepeatEvery;
+            moveDown[d] = fresh || again;
+            moveHeld[d] = held;
+        }
+    }
 
     /// <summary>Touches on the screen; a desktop has none (the pointer button stands for a touch).</summary>
     public static int touchCount => 0;
@@ -103,6 +133,7 @@ public static class Input
             if (current.pressed[i]) current.held[i] = true;
         for (int i = 0; i < swallowed.Length; i++)
             if (!current.held[i]) swallowed[i] = false;
+        SampleMoves();
     }
 
     internal static void Reset()
@@ -110,6 +141,8 @@ public static class Input
         current.Clear();
         previous.Clear();
         Array.Clear(swallowed);
+        Array.Clear(moveDown);
+        Array.Clear(moveHeld);
         current.pointer = previous.pointer = Vector2.zero;
     }
 }

@@ -1,5 +1,4 @@
 using System;
-using System.Buffers;
 using System.Collections.Generic;
 using System.Threading.Tasks;
 using Vantrel.Engine.Core;
@@ -18,8 +17,8 @@ public static class SpriteAtlas
     public const float PixelsPerUnit = 128f;
 
     internal const int PageSize = 2048;
-    // Rows painted as one piece of work; taller sprites are split.
-    private const int BandRows = 96;
+    // Rows painted as one piece of work.
+    private const int BandRows = 48;
 
     // Keeps bilinear and mipmap taps of neighbours apart.
     private const int Padding = 4;
@@ -27,8 +26,11 @@ public static class SpriteAtlas
     private static readonly Dictionary<string, Entry> byName = new(StringComparer.Ordinal);
     private static readonly List<Entry> entries = new();
     private static readonly List<AtlasPage> pages = new();
-    private static int placedCount, firstUnplaced;
+    private static int placedCount, firstUnplaced, wantedCount;
     private static bool painting;
+
+    /// <summary>Atlas pages made so far.</summary>
+    internal static int pageCount => pages.Count;
 
     /// <summary>Registered sprites.</summary>
     public static int count => entries.Count;
@@ -36,9 +38,11 @@ public static class SpriteAtlas
     /// <summary>
     /// Registers a sprite of <paramref name="width"/>×<paramref name="height"/> world units painted by
     /// <paramref name="paint"/> (origin at the centre, y up, in world units). Registering a name again with
-    /// the same size returns the first sprite; a different size is an error.
+    /// the same size returns the first sprite; a different size is an error. An <paramref name="onDemand"/>
+    /// sprite is painted only once <see cref="Want"/> asks for it or it is first drawn (one of many looks
+    /// of which a scene shows a few); registering it again without the flag asks for it.
     /// </summary>
-    public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint)
+    public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint, bool onDemand = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(paint);
@@ -49,13 +53,38 @@ public static class SpriteAtlas
         {
             if (known.sprite.width != pw || known.sprite.height != ph)
                 throw new InvalidOperationException($"sprite '{name}' is already registered at another size");
+            if (!onDemand) Want(known);
             return known.sprite;
         }
-        var e = new Entry(new Sprite(name, pw, ph, PixelsPerUnit), paint);
+        var e = new Entry(new Sprite(name, pw, ph, PixelsPerUnit), paint, entries.Count, onDemand);
         byName.Add(name, e);
         entries.Add(e);
-        if (painting) e.Start();
+        if (!onDemand) Want(e);
         return e.sprite;
+    }
+
+    /// <summary>Asks for an on-demand sprite to be painted (nothing for one already asked for).</summary>
+    public static void Want(Sprite sprite) => WantIfPainted(sprite);
+
+    /// <summary>Asks for the sprite; false when it is not the atlas's (a plain quad with no picture).</summary>
+    internal static bool WantIfPainted(Sprite sprite)
+    {
+        if (!byName.TryGetValue(sprite.name, out Entry? e) || !ReferenceEquals(e.sprite, sprite)) return false;
+        Want(e);
+        return true;
+    }
+
+    /// <summary>On-demand sprites asked for so far (a frame can tell whether it asked for new art).</summary>
+    internal static int wantRequests { get; private set; }
+
+    private static void Want(Entry e)
+    {
+        if (e.wanted) return;
+        e.wanted = true;
+        wantedCount++;
+        wantRequests++;
+        if (e.index < firstUnplaced) firstUnplaced = e.index;
+        if (painting) e.Start();
     }
 
     /// <summary>The sprite named <paramref name="name"/>; throws when none is registered.</summary>
@@ -70,7 +99,10 @@ public static class SpriteAtlas
     }
 
     /// <summary>Sprites registered but not yet in a page: their painting is still under way.</summary>
-    internal static bool pending => placedCount < entries.Count;
+    internal static bool pending => placedCount < wantedCount || unfinished.Count > 0;
+
+    // Pages written to since their mipmaps were last rebuilt.
+    private static readonly List<AtlasPage> unfinished = new();
 
     /// <summary>
     /// From now on every sprite is painted as soon as it is registered, on worker threads, each on
@@ -81,7 +113,7 @@ public static class SpriteAtlas
         if (painting) return;
         painting = true;
         foreach (Entry e in entries)
-            if (!e.placed) e.Start();
+            if (e.wanted && !e.placed) e.Start();
     }
 
     internal static void StopPainting() => painting = false;
@@ -93,13 +125,12 @@ public static class SpriteAtlas
     /// </summary>
     internal static void Flush(IRenderBackend backend, bool wait = true)
     {
-        if (placedCount == entries.Count) return;
+        if (placedCount == wantedCount && unfinished.Count == 0) return;
         StartPainting();
-        List<AtlasPage>? touched = null;
         for (int i = firstUnplaced; i < entries.Count; i++)
         {
             Entry e = entries[i];
-            if (e.placed) continue;
+            if (e.placed || !e.wanted) continue;
             if (!e.job!.IsCompleted && !wait) continue;
             Painted painted = e.job.GetAwaiter().GetResult();
             e.job = null;
@@ -109,15 +140,35 @@ public static class SpriteAtlas
             Sprite s = e.sprite;
             AtlasPage page = Place(backend, s.width + Padding * 2, s.height + Padding * 2, out int x, out int y);
             backend.UploadRegion(page.index, x + Padding, y + Padding, s.width, s.height, painted.rgba);
-            ArrayPool<byte>.Shared.Return(painted.rgba);
             s.atlasPage = page.index;
             s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
-            touched ??= new List<AtlasPage>();
-            if (!touched.Contains(page)) touched.Add(page);
+            if (!unfinished.Contains(page)) unfinished.Add(page);
         }
-        while (firstUnplaced < entries.Count && entries[firstUnplaced].placed) firstUnplaced++;
-        if (touched is null) return;
-        foreach (AtlasPage p in touched) backend.FinishPage(p.index);
+        while (firstUnplaced < entries.Count && (entries[firstUnplaced].placed || !entries[firstUnplaced].wanted)) firstUnplaced++;
+        if (placedCount < wantedCount)
+        {
+            // Mipmaps wait for the rest of the art: rebuilt once a page, not once a sprite.
+            if (wait) FinishAll(backend);
+            return;
+        }
+        bandBuffers.Clear();
+        if (wait)
+        {
+            FinishAll(backend);
+            return;
+        }
+        // A held window rebuilds one page a frame, so no frame carries them all.
+        if (unfinished.Count > 0)
+        {
+            backend.FinishPage(unfinished[0].index);
+            unfinished.RemoveAt(0);
+        }
+    }
+
+    private static void FinishAll(IRenderBackend backend)
+    {
+        foreach (AtlasPage p in unfinished) backend.FinishPage(p.index);
+        unfinished.Clear();
     }
 
     private static AtlasPage Place(IRenderBackend backend, int w, int h, out int x, out int y)
@@ -133,10 +184,23 @@ public static class SpriteAtlas
         return page;
     }
 
+    /// <summary>A fresh world asks afresh for on-demand sprites (with no backend nothing is painted, so nothing is lost).</summary>
+    internal static void ForgetWants()
+    {
+        wantedCount = 0;
+        foreach (Entry e in entries)
+        {
+            if (e.onDemand && !e.placed) e.wanted = false;
+            if (e.wanted) wantedCount++;
+        }
+        firstUnplaced = 0;
+    }
+
     /// <summary>Forgets pixels (not registrations): the next window paints everything again.</summary>
     internal static void ForgetPixels()
     {
         pages.Clear();
+        unfinished.Clear();
         placedCount = 0;
         firstUnplaced = 0;
         foreach (Entry e in entries)
@@ -145,37 +209,42 @@ public static class SpriteAtlas
             e.sprite.atlasPage = -1;
             e.sprite.atlasRegion = default;
             // A painting still under way is kept: its pixels do not depend on the backend.
-            if (painting && e.job is null) e.Start();
+            if (painting && e.wanted && e.job is null) e.Start();
         }
     }
 
     private readonly record struct Painted(byte[] rgba, string? error);
 
-    private sealed class Entry(Sprite sprite, Action<SpritePainter> paint)
+    private sealed class Entry(Sprite sprite, Action<SpritePainter> paint, int index, bool onDemand)
     {
         public readonly Sprite sprite = sprite;
         public readonly Action<SpritePainter> paint = paint;
+        public readonly int index = index;
+        public readonly bool onDemand = onDemand;
+        public bool wanted;
         public Task<Painted>? job;
         public bool placed;
 
         public void Start() => job ??= Task.Run(Paint);
 
-        // Runs on a worker: touches nothing but this sprite's own painters and buffers. A tall sprite
-        // is painted in bands at once (each band runs the whole routine, clipped to its rows), so
-        // one large picture does not keep the rest of a level's art waiting.
+        // Runs on a worker: touches nothing but this sprite's own painters and buffers. The sprite is
+        // painted in bands of rows at once, each band running the whole routine clipped to its rows
+        // (two rows to spare either side, for the edge colour search) in a small pooled buffer: one
+        // large picture does not keep a level's art waiting, nor does it need a buffer of its size.
         private Painted Paint()
         {
             int w = sprite.width, h = sprite.height;
-            float[] work = ArrayPool<float>.Shared.Rent(w * h * 4);
-            byte[] rgba = ArrayPool<byte>.Shared.Rent(w * h * 4);
+            byte[] rgba = new byte[w * h * 4];
             string? error = null;
-            try
+            int bands = (h + BandRows - 1) / BandRows;
+            Parallel.For(0, bands, band =>
             {
-                int bands = (h + BandRows - 1) / BandRows;
-                SpritePainter? whole = null;
-                Parallel.For(0, bands, band =>
+                int from = band * BandRows, to = Math.Min(h, from + BandRows);
+                int paintFrom = Math.Max(0, from - 2), paintTo = Math.Min(h, to + 2);
+                float[] work = RentBand(SpritePainter.BufferLength(w, paintTo - paintFrom));
+                try
                 {
-                    var painter = new SpritePainter(w, h, PixelsPerUnit, work, band * BandRows, Math.Min(h, (band + 1) * BandRows));
+                    var painter = new SpritePainter(w, h, PixelsPerUnit, work, paintFrom, paintTo);
                     try
                     {
                         paint(painter);
@@ -184,16 +253,26 @@ public static class SpriteAtlas
                     {
                         error ??= ex.Message;
                     }
-                    if (band == 0) whole = painter;
-                });
-                whole!.CopyTo(rgba, w, 0, 0);
-            }
-            finally
-            {
-                ArrayPool<float>.Shared.Return(work);
-            }
+                    painter.CopyRows(rgba, w, 0, 0, from, to);
+                }
+                finally
+                {
+                    bandBuffers.Push(work);
+                }
+            });
             return new Painted(rgba, error);
         }
+    }
+
+    // Band buffers are reused while art is painting and let go once it is all placed.
+    private static readonly System.Collections.Concurrent.ConcurrentStack<float[]> bandBuffers = new();
+
+    private static float[] RentBand(int length)
+    {
+        while (bandBuffers.TryPop(out float[]? b))
+            if (b.Length >= length) return b;
+        // Rounded up, so one buffer serves sprites of many widths.
+        return new float[(length + 65535) & ~65535];
     }
 
     private sealed class AtlasPage(int index, int width, int height)

@@ -1,5 +1,6 @@
 using System;
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using Vantrel.Engine.Core;
 using Vector2 = Vantrel.Engine.Core.Vector2;
 
@@ -21,8 +22,8 @@ public sealed class SpritePainter
     }
 
     /// <summary>
-    /// A painter that only touches rows <paramref name="fromRow"/> to <paramref name="toRow"/> (exclusive) of the
-    /// buffer, so painters of other rows may share it and run at the same time.
+    /// A painter of rows <paramref name="fromRow"/> to <paramref name="toRow"/> (exclusive) only: its buffer
+    /// holds just those rows, so a tall sprite can be painted in bands at once, each in a small buffer.
     /// </summary>
     internal SpritePainter(int pixelWidth, int pixelHeight, float pixelsPerUnit, float[]? buffer, int fromRow, int toRow, int tile = DefaultTile)
     {
@@ -32,7 +33,7 @@ public sealed class SpritePainter
         ppu = pixelsPerUnit;
         rowFrom = Math.Clamp(fromRow, 0, pixelHeight);
         rowTo = Math.Clamp(toRow, rowFrom, pixelHeight);
-        int n = pixelWidth * pixelHeight * 4;
+        int n = pixelWidth * (rowTo - rowFrom) * 4;
         if (buffer is null || buffer.Length < n)
         {
             rgba = new float[n];
@@ -41,9 +42,12 @@ public sealed class SpritePainter
         {
             // A pooled buffer holds whatever the last sprite left in it.
             rgba = buffer;
-            Array.Clear(rgba, rowFrom * pixelWidth * 4, (rowTo - rowFrom) * pixelWidth * 4);
+            Array.Clear(rgba, 0, n);
         }
     }
+
+    /// <summary>Floats a painter of <paramref name="rows"/> rows of <paramref name="pixelWidth"/> pixels needs.</summary>
+    internal static int BufferLength(int pixelWidth, int rows) => pixelWidth * rows * 4;
 
     private readonly int rowFrom, rowTo;
 
@@ -154,6 +158,9 @@ public sealed class SpritePainter
         };
     }
 
+    // The loops below run for seconds' worth of pixels while a level opens: compiled fully
+    // optimised at once, rather than first as quick unoptimised code, they paint a cold start's art
+    // several times faster.
     // Pixels are visited in tiles: one distance at a tile's centre bounds the distance at every
     // pixel in it (a distance field changes no faster than the point moves), so tiles wholly
     // outside a shape, or wholly covered, skip the per-pixel work. Most of a glow's box is such tiles.
@@ -162,6 +169,7 @@ public sealed class SpritePainter
 
     private int[] edgeScratch = new int[16];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Paint(in Shape s, Mode mode, float param, Color c0, Color c1, bool radial)
     {
         float reach = mode switch { Mode.Stroke => param * 0.5f, Mode.Glow => param, _ => 0f } + 2f / ppu;
@@ -244,7 +252,7 @@ public sealed class SpritePainter
                             ? Math.Clamp(MathF.Sqrt((ux - cx) * (ux - cx) + (uy - cy) * (uy - cy)) / Math.Max(s.radius, 1e-5f), 0f, 1f)
                             : (hh > 0f ? Math.Clamp((uy - (cy - hh)) / (2f * hh), 0f, 1f) : 0f);
                         Color c = Color.Lerp(c0, c1, t);
-                        Blend((py * pixelWidth + pxi) * 4, c, cover);
+                        Blend(((py - rowFrom) * pixelWidth + pxi) * 4, c, cover);
                     }
                 }
             }
@@ -255,6 +263,7 @@ public sealed class SpritePainter
     /// The signed distance at a tile's centre, and the edges that can be nearest to some pixel of the
     /// tile (within <paramref name="r"/> of the centre): the others are farther than the nearest by more than the tile spans.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolygonTile(Vector2[] v, float x, float y, float r, int[] near, out int count)
     {
         float best = float.MaxValue;
@@ -268,6 +277,7 @@ public sealed class SpritePainter
         return Inside(v, x, y) ? -bestD : bestD;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float PolygonPixel(Vector2[] v, int[] near, int count, int sign, float x, float y)
     {
         float best = float.MaxValue;
@@ -317,6 +327,7 @@ public sealed class SpritePainter
         rgba[i + 3] = a + rgba[i + 3] * keep;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Distance(in Shape s, float x, float y)
     {
         switch (s.kind)
@@ -353,7 +364,7 @@ public sealed class SpritePainter
     /// <summary>The painted pixel at (x, y) in pixels from the top-left, straight alpha.</summary>
     internal Color PixelAt(int x, int y)
     {
-        int i = (y * pixelWidth + x) * 4;
+        int i = ((y - rowFrom) * pixelWidth + x) * 4;
         float a = rgba[i + 3];
         return a <= 0f ? Color.clear : new Color(rgba[i] / a, rgba[i + 1] / a, rgba[i + 2] / a, a);
     }
@@ -362,17 +373,27 @@ public sealed class SpritePainter
     /// Writes straight-alpha bytes into a page (every byte of the sprite's rectangle). Fully
     /// transparent pixels take a neighbour's colour so filtering and mipmaps never pull black into an edge.
     /// </summary>
-    internal void CopyTo(byte[] page, int pageWidth, int ox, int oy)
+    internal void CopyTo(byte[] page, int pageWidth, int ox, int oy) => CopyRows(page, pageWidth, ox, oy, rowFrom, rowTo);
+
+    /// <summary>
+    /// Writes rows <paramref name="fromRow"/> to <paramref name="toRow"/> (exclusive) into <paramref name="page"/>, the
+    /// sprite's row 0 at <paramref name="oy"/>. A clear pixel looks for colour up to two pixels away among this
+    /// painter's rows, so a band painted with two rows to spare on each side writes what the whole sprite would.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal void CopyRows(byte[] page, int pageWidth, int ox, int oy, int fromRow, int toRow)
     {
-        int w = pixelWidth, h = pixelHeight;
+        int w = pixelWidth, rows = rowTo - rowFrom;
+        fromRow = Math.Max(fromRow, rowFrom);
+        toRow = Math.Min(toRow, rowTo);
         // For each pixel: is anything painted within two columns on its row? A clear pixel with
         // nothing in the five rows around it needs no neighbour search, and most clear pixels are such.
-        byte[] near = ArrayPool<byte>.Shared.Rent(w * h);
+        byte[] near = ArrayPool<byte>.Shared.Rent(Math.Max(1, w * rows));
         try
         {
-            for (int y = 0; y < h; y++)
+            for (int r = 0; r < rows; r++)
             {
-                int row = y * w, run = 0;
+                int row = r * w, run = 0;
                 for (int x = 0; x < Math.Min(2, w); x++) run += IsPainted(row + x) ? 1 : 0;
                 for (int x = 0; x < w; x++)
                 {
@@ -381,11 +402,11 @@ public sealed class SpritePainter
                     if (x - 2 >= 0 && IsPainted(row + x - 2)) run--;
                 }
             }
-            for (int y = 0; y < h; y++)
+            for (int y = fromRow; y < toRow; y++)
             {
                 for (int x = 0; x < w; x++)
                 {
-                    int s = (y * w + x) * 4;
+                    int s = ((y - rowFrom) * w + x) * 4;
                     int d = ((oy + y) * pageWidth + ox + x) * 4;
                     float a = rgba[s + 3];
                     if (a <= Clear)
@@ -394,7 +415,7 @@ public sealed class SpritePainter
                         for (int dy = -2; dy <= 2 && n < 0; dy++)
                         {
                             int ny = y + dy;
-                            if (ny >= 0 && ny < h && near[ny * w + x] != 0) n = Neighbour(x, y);
+                            if (ny >= rowFrom && ny < rowTo && near[(ny - rowFrom) * w + x] != 0) n = Neighbour(x, y);
                         }
                         if (n >= 0)
                         {
@@ -434,8 +455,8 @@ public sealed class SpritePainter
                 for (int dx = -r; dx <= r; dx++)
                 {
                     int nx = x + dx, ny = y + dy;
-                    if (nx < 0 || ny < 0 || nx >= pixelWidth || ny >= pixelHeight) continue;
-                    int n = (ny * pixelWidth + nx) * 4;
+                    if (nx < 0 || ny < rowFrom || nx >= pixelWidth || ny >= rowTo) continue;
+                    int n = ((ny - rowFrom) * pixelWidth + nx) * 4;
                     if (rgba[n + 3] > Clear) return n;
                 }
             }

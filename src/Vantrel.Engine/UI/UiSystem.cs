@@ -252,7 +252,9 @@ internal sealed class UiSystem : EngineSystem
         if (Vantrel.Engine.Input.Input.submitDown && !FullscreenKeys.altHeld)
         {
             Selectable? target = selected.Alive() && selected!.isActiveAndEnabled && selected.IsInteractable() ? selected
-                : TopDialog() is { } d && d.submitButton.Alive() ? d.submitButton : null;
+                : TopDialog() is { } d && d.submitButton.Alive() ? d.submitButton
+                // With nothing focused, Enter takes the screen's main button, as a pad's first push would focus it.
+                : DefaultFocus();
             if (target is not null && Submit(target))
             {
                 Vantrel.Engine.Input.Input.Swallow(KeyCode.Return);

@@ -218,15 +218,15 @@ public static class CourseLooks
     // Decoration is drawn faint and without a glow rim, so it never reads as something to land on.
     private static void PaintFrame(SpritePainter p)
     {
-        p.FillRect(0f, 0f, 1f, 1f, BlockEdge.WithAlpha(0.05f));
-        p.StrokeRect(0f, 0f, 0.9f, 0.9f, 0.03f, BlockEdge.WithAlpha(0.22f));
-        p.Line(new(-0.45f, -0.45f), new(0.45f, 0.45f), 0.015f, BlockEdge.WithAlpha(0.12f));
+        p.FillRect(0f, 0f, 1f, 1f, BlockEdge.WithAlpha(0.1f));
+        p.StrokeRect(0f, 0f, 0.9f, 0.9f, 0.035f, BlockEdge.WithAlpha(0.4f));
+        p.Line(new(-0.45f, -0.45f), new(0.45f, 0.45f), 0.02f, BlockEdge.WithAlpha(0.22f));
     }
 
     // One link per block: a run of them hangs as a chain.
     private static void PaintChain(SpritePainter p)
     {
-        Color c = BlackRim.WithAlpha(0.35f);
+        Color c = BlackRim.WithAlpha(0.55f);
         p.StrokeRect(0f, 0.22f, 0.16f, 0.44f, 0.03f, c, 0.06f);
         p.FillRect(0f, -0.28f, 0.04f, 0.44f, c);
     }

@@ -9,7 +9,10 @@ namespace Vantrel.Levels;
 /// </summary>
 public static class LevelCatalogue
 {
-    public static string folder => Path.Combine(Application.packagedAssetsPath, "Levels");
+    public static string folder => folderOverride ?? Path.Combine(Application.packagedAssetsPath, "Levels");
+
+    /// <summary>Test hook: level files read from here instead of the packaged folder.</summary>
+    internal static string? folderOverride;
 
     public static string SceneName(int number) => string.Format(CultureInfo.InvariantCulture, "Level{0}", number);
 

@@ -38,12 +38,19 @@ public sealed class LevelSolver
     private readonly List<Attempt> path = new();
     private bool[] wanted = [];
     private int best, lastGain;
+    private List<int> furthest = new();
 
     // Set while the search unwinds to the node at this depth, whose star budget ran out.
     private int abortTo = -1;
 
     // A change of the button that only buys a frame or two rarely fixes anything.
     private const int MinGain = 10;
+
+    // Same-frame failures followed in a row at most, how many of them from one place, and how far
+    // (in blocks) the avatar must end up from where it failed before.
+    private const int MaxNudges = 3, NudgesTried = 4, NudgeStretch = 8;
+    private const float MinNudge = 0.3f;
+    private int nudges;
 
     public LevelSolver(LevelFile level) => sim = new LevelSimulation(level);
 
@@ -74,10 +81,18 @@ public sealed class LevelSolver
         tries = 0;
         framesPlayed = 0;
         best = 0;
+        nudges = 0;
+        furthest = new List<int>();
         lastGain = 0;
         abortTo = -1;
-        return Search(Play(1), 1, 0) ? ToReplay(toggles) : null;
+        return Search(Play(), 1, 0) ? ToReplay(toggles) : null;
     }
+
+    /// <summary>The run that got furthest in the last <see cref="Solve"/>, won or not: where to look when a level will not solve.</summary>
+    public LevelReplay furthestRun => ToReplay(furthest);
+
+    /// <summary>Frame the furthest run failed at.</summary>
+    public int furthestFrame => best;
 
     /// <summary>Turns the frames where the button changes into press/release pairs.</summary>
     public static LevelReplay ToReplay(IReadOnlyList<int> changes)
@@ -97,6 +112,7 @@ public sealed class LevelSolver
             else path[depth] = node;
             if (node.end > best)
             {
+                furthest = new List<int>(toggles);
                 progress?.Invoke($"frame {node.end}, {tries} tries, {framesPlayed} frames, {toggles.Count} changes{(node.missedStar >= 0 ? $", missed star {node.missedStar}" : "")}");
                 best = node.end;
                 lastGain = tries;
@@ -104,7 +120,8 @@ public sealed class LevelSolver
             bool star = node.missedStar >= 0 && wanted[node.missedStar];
             if (star) budgets.Add((depth, tries + starBudget));
             // A change that buys a real stretch of course first; one that buys any frame at all only if none does.
-            bool found = TryChanges(node, earliest, depth, MinGain) || (abortTo < 0 && TryChanges(node, earliest, depth, 1));
+            bool found = TryChanges(node, earliest, depth, MinGain) || (abortTo < 0 && TryChanges(node, earliest, depth, 1))
+                || (abortTo < 0 && nudges < MaxNudges && TryNudges(node, depth));
             if (star) budgets.RemoveAt(budgets.Count - 1);
             if (found) return true;
             if (abortTo >= 0 && abortTo != depth) return false;
@@ -114,7 +131,7 @@ public sealed class LevelSolver
             wanted[node.missedStar] = false;
             given.Add(node.missedStar);
             StateAt(node, node.start);
-            node = Play(earliest);
+            node = Play();
         }
     }
 
@@ -148,13 +165,61 @@ public sealed class LevelSolver
                     {
                         // Far ancestors keep only their first save: going back there is rare, and they are refilled then.
                         if (depth >= 2) path[depth - 2].Trim();
-                        if (Search(next!, toggles[^1] + 1, depth + 1)) return true;
+                        int before = nudges;
+                        nudges = 0;
+                        bool won = Search(next!, toggles[^1] + 1, depth + 1);
+                        nudges = before;
+                        if (won) return true;
                     }
                     toggles.RemoveRange(mark, toggles.Count - mark);
                     if (Aborting()) return false;
                 }
                 if (Aborting()) return false;
             }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// When no change gets any further, as before a wall that takes several hops to clear, the changes
+    /// that fail at the same frame but somewhere else (higher, lower) are followed, the ones that moved
+    /// the avatar most first: the next change may then be the one that clears it.
+    /// </summary>
+    private bool TryNudges(Attempt node, int depth)
+    {
+        int fail = node.end;
+        int lowest = Math.Max(node.start + 1, fail - window);
+        var moved = new List<(float by, int p, bool tap)>();
+        // Taps only (or a release, when held): a hold kept on could only hop again after a release.
+        bool tap = !node.held;
+        for (int p = fail; p >= lowest; p--)
+        {
+            int mark = toggles.Count;
+            if (Works(node, p, tap, 0, out Attempt? next))
+            {
+                float by = MathF.Abs(next!.endY - node.endY);
+                if (by >= MinNudge) moved.Add((by, p, tap));
+            }
+            toggles.RemoveRange(mark, toggles.Count - mark);
+            if (Aborting()) return false;
+        }
+        // The one that moved it most in each stretch of a few frames, earliest stretch first: an early
+        // hop leaves room for the next one.
+        moved.Sort((a, b) => a.p / NudgeStretch != b.p / NudgeStretch ? a.p.CompareTo(b.p) : b.by.CompareTo(a.by));
+        for (int i = moved.Count - 1; i > 0; i--)
+            if (moved[i].p / NudgeStretch == moved[i - 1].p / NudgeStretch) moved.RemoveAt(i);
+        for (int i = 0; i < Math.Min(NudgesTried, moved.Count); i++)
+        {
+            int mark = toggles.Count;
+            if (Works(node, moved[i].p, moved[i].tap, 0, out Attempt? next))
+            {
+                nudges++;
+                bool won = Search(next!, toggles[^1] + 1, depth + 1);
+                nudges--;
+                if (won) return true;
+            }
+            toggles.RemoveRange(mark, toggles.Count - mark);
+            if (Aborting()) return false;
         }
         return false;
     }
@@ -176,7 +241,7 @@ public sealed class LevelSolver
             sim.held = node.held;
             toggles.Add(p + tapFrames);
         }
-        next = Play(toggles[^1] + 1);
+        next = Play();
         if (next.won || next.end >= node.end + gain) return true;
         toggles.RemoveRange(mark, toggles.Count - mark);
         next = null;
@@ -235,7 +300,12 @@ public sealed class LevelSolver
     }
 
     /// <summary>Plays on with the button as it is until the run is won, lost or misses a wanted star.</summary>
-    private Attempt Play(int firstFree)
+    /// <remarks>
+    /// Only the start is saved: most runs tried are dropped, and one that is searched from is played
+    /// again once to save the stretch before its end (<see cref="Refill"/>), which costs less than
+    /// saving along every run.
+    /// </remarks>
+    private Attempt Play()
     {
         tries++;
         bool held = sim.held;
@@ -245,14 +315,8 @@ public sealed class LevelSolver
         {
             Advance();
             if ((missed = MissedStar()) >= 0) break;
-            if (sim.frame % saveEvery == 0 && !sim.over)
-            {
-                // Only the last window's worth is ever restored to; the first save stays for changes right after it.
-                while (saves.Count > 1 && saves[1].Item1 < sim.frame - window - saveEvery) saves.RemoveAt(1);
-                if (sim.frame > firstFree) saves.Add((sim.frame, sim.Save()));
-            }
         }
-        return new Attempt(sim.won && missed < 0, held, saves[0].Item1, sim.frame, missed, saves);
+        return new Attempt(sim.won && missed < 0, held, saves[0].Item1, sim.frame, missed, saves) { trimmed = true, endY = sim.state.bodyY };
     }
 
     private int MissedStar()
@@ -273,6 +337,9 @@ public sealed class LevelSolver
     private sealed record Attempt(bool won, bool held, int start, int end, int missedStar, List<(int, LevelSimulation.Snapshot)> saves)
     {
         public bool trimmed;
+
+        /// <summary>The avatar's height where the run ended.</summary>
+        public float endY { get; init; }
 
         public void Trim()
         {

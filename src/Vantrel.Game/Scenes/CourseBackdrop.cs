@@ -17,6 +17,17 @@ public static class CourseBackdrop
     // Deeper than the lowest the camera ever looks in the tallest (portrait) window.
     private const float BedrockDepth = 60f;
 
+    private static void Rock(string name, float fromX, float toX, float centreY)
+    {
+        var go = new GameObject(name);
+        go.transform.position = new Vector3((fromX + toX) * 0.5f, centreY, 0f);
+        go.transform.localScale = new Vector3(toX - fromX, BedrockDepth, 1f);
+        SpriteRenderer rock = go.AddComponent<SpriteRenderer>();
+        rock.sprite = SpriteAtlas.Get(CourseLooks.Surface);
+        // Tucked under the surface band it continues, so no seam shows where the two meet.
+        rock.sortingOrder = -1;
+    }
+
     /// <summary>
     /// Lets the course take on colour themes: the camera blends through the theme stops at colour
     /// triggers, and the grid of every wall and ground piece built so far follows it. The camera
@@ -45,7 +56,8 @@ public static class CourseBackdrop
             }
     }
 
-    public static void Build(Camera camera, float fromX, float toX, float floorY)
+    /// <param name="ceilingY">The underside of a ceiling that runs the whole course, if there is one: the rock goes on above it too.</param>
+    public static void Build(Camera camera, float fromX, float toX, float floorY, float? ceilingY = null)
     {
         BackdropLooks.RegisterAll();
         CourseSprites.Register();
@@ -61,14 +73,10 @@ public static class CourseBackdrop
         sr.sortingOrder = -100;
         sky.AddComponent<VantrelCamera.FillView>().view = camera;
 
-        // The ground goes on down out of sight, so a tall window shows earth under the floor, not sky.
-        var bedrock = new GameObject("Bedrock");
-        bedrock.transform.position = new Vector3((fromX + toX) * 0.5f, floorY - 1f - BedrockDepth * 0.5f, 0f);
-        bedrock.transform.localScale = new Vector3(toX - fromX, BedrockDepth, 1f);
-        SpriteRenderer rock = bedrock.AddComponent<SpriteRenderer>();
-        rock.sprite = SpriteAtlas.Get(CourseLooks.Surface);
-        // Tucked under the floor band, so no seam shows where the two meet.
-        rock.sortingOrder = -1;
+        // The ground goes on down out of sight, so a tall window shows earth under the floor, not sky;
+        // likewise the rock over a ceiling that closes the whole course.
+        Rock("Bedrock", fromX, toX, floorY - 1f - BedrockDepth * 0.5f);
+        if (ceilingY is float top) Rock("Roof", fromX, toX, top + 1f + BedrockDepth * 0.5f);
 
         var skyline = new GameObject("Skyline");
         skyline.transform.position = new Vector3(fromX, floorY, 0f);

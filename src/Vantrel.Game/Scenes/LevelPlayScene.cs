@@ -32,7 +32,7 @@ public static class LevelPlayScene
         follow.MinY = -3.2f;
         follow.MaxY = 2.5f;
         follow.maxpos = new Vector2(endX, 0f);
-        CourseBackdrop.Build(camera, fromX, endX + 60f, 0f);
+        CourseBackdrop.Build(camera, fromX, endX + 60f, 0f, top);
         // The win's fireworks go off in the middle of the view, wherever the camera stopped.
         var finish = new GameObject("Finish");
         finish.transform.SetParent(cam.transform, worldPositionStays: false);

@@ -24,6 +24,7 @@ public sealed class ScreenOpener : Behaviour
                 break;
             case "win":
                 gm.gameLevelsManager.star = 2;
+                gm.gameLevelsManager.timeRemaining = 100f;
                 play.EventConfig_Star(2);
                 play.showWin?.SetActive(true);
                 break;

@@ -30,8 +30,12 @@ public sealed class SpriteAtlasTests
         var backend = new RecordingRenderBackend();
         RenderSystem.UseBackend(backend);
         host.RunFrame();
+        // Painted once (the routine runs once for each band of rows), not again in later frames.
+        Assert.True(painted > 0);
+        int afterFirst = painted;
         host.RunFrame();
-        Assert.Equal(1, painted);
+        host.RunFrame();
+        Assert.Equal(afterFirst, painted);
         Assert.True(s.atlasPage >= 0);
         Assert.Equal((SpriteAtlas.PageSize, SpriteAtlas.PageSize), backend.pages[s.atlasPage]);
         Assert.Equal(s.width, s.atlasRegion.width);
@@ -128,24 +132,24 @@ public sealed class SpritePainterTileTests
         Assert.True(covered > 200, $"{shape} painted almost nothing");
     }
 
-    // Bands of rows painted by separate painters into one buffer make the same picture as one painter.
+    // Bands of rows painted by separate painters, each with two rows to spare, write the same bytes as one painter.
     [Theory]
     [MemberData(nameof(Shapes))]
     public void Painting_in_bands_matches_painting_whole(string shape)
     {
-        var whole = new SpritePainter(77, 70, 64f);
+        const int w = 77, h = 70;
+        var whole = new SpritePainter(w, h, 64f);
         Paint(whole, shape);
-        float[] shared = new float[77 * 70 * 4];
-        SpritePainter? first = null;
+        byte[] expected = new byte[w * h * 4], banded = new byte[w * h * 4];
+        whole.CopyTo(expected, w, 0, 0);
         foreach ((int from, int to) in new[] { (40, 70), (0, 17), (17, 40) })
         {
-            var band = new SpritePainter(77, 70, 64f, shared, from, to);
+            var band = new SpritePainter(w, h, 64f, null, Math.Max(0, from - 2), Math.Min(h, to + 2));
             Paint(band, shape);
-            if (from == 0) first = band;
+            band.CopyRows(banded, w, 0, 0, from, to);
         }
-        for (int y = 0; y < 70; y++)
-            for (int x = 0; x < 77; x++)
-                Assert.True(MathF.Abs(first!.PixelAt(x, y).a - whole.PixelAt(x, y).a) < 1e-4f, $"{shape}: pixel ({x}, {y}) differs in bands");
+        for (int i = 0; i < expected.Length; i++)
+            Assert.True(Math.Abs(expected[i] - banded[i]) <= 1, $"{shape}: byte {i} (pixel {i / 4 % w}, {i / 4 / w}) is {banded[i]} in bands, {expected[i]} whole");
     }
 }
 

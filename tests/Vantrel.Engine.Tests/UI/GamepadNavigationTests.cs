@@ -104,6 +104,28 @@ public class GamepadNavigationTests
 
     private static Rect UiTreeRect(Selectable s) => s.GetComponent<RectTransform>()!.pixelRect;
 
+    [Fact]
+    public void A_held_push_repeats_after_a_delay_and_a_fresh_push_steps_at_once()
+    {
+        var host = new HeadlessHost();
+        Canvas canvas = UiFactory.CreateCanvas();
+        var column = new Button[8];
+        for (int i = 0; i < column.Length; i++)
+            column[i] = UiFactory.CreateButton(canvas.transform, "B" + i, "", UiAnchors.Top, new Vector2(0f, -60f - 120f * i), new Vector2(200f, 80f),
+                Color.white, null);
+        int Focused() => System.Array.FindIndex(column, b => b.isSelected);
+
+        //  frame:  2 (push: the first) ... 26 (0.4 s: repeat) 32 38 (every 0.1 s) | let go at 41 | 44 push again
+        host.script.Hold(2, 40, KeyCode.GamepadDPadDown).Tap(44, KeyCode.GamepadStickDown);
+        var seen = new List<int>();
+        foreach (int until in new[] { 2, 25, 26, 32, 38, 43, 44 })
+        {
+            host.RunFrames(until - host.frame);
+            seen.Add(Focused());
+        }
+        Assert.Equal([0, 0, 1, 2, 3, 3, 4], seen);
+    }
+
     //  axis  | was held | held now
     [Theory]
     [InlineData(0.45f, false, false)]   // not yet half way

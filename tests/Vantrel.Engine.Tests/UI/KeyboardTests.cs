@@ -35,6 +35,31 @@ public class KeyboardTests
         Assert.Equal(new[] { "retry True", "play" }, log);
     }
 
+    // F11 or Alt+Enter ask for full screen; Alt+Enter must not also press the focused button.
+    [Theory]
+    [InlineData(KeyCode.F11, KeyCode.None, true, 0)]
+    [InlineData(KeyCode.Return, KeyCode.LeftAlt, true, 0)]
+    [InlineData(KeyCode.KeypadEnter, KeyCode.RightAlt, true, 0)]
+    [InlineData(KeyCode.Return, KeyCode.None, false, 1)]
+    public void The_full_screen_keys_switch_the_screen_and_press_nothing(KeyCode key, KeyCode modifier, bool switches, int presses)
+    {
+        var host = new HeadlessHost();
+        Canvas canvas = UiFactory.CreateCanvas();
+        int pressed = 0;
+        UiFactory.CreateButton(canvas.transform, "Play", "Play", UiAnchors.Center, Vector2.zero, new Vector2(300f, 100f), Color.green, () => pressed++)
+            .Select();
+        if (modifier != KeyCode.None) host.script.Hold(2, 3, modifier);
+        host.script.Tap(3, key);
+        bool asked = false;
+        for (int f = 1; f <= 4; f++)
+        {
+            host.RunFrame();
+            asked |= FullscreenKeys.Pressed();
+        }
+        Assert.Equal(switches, asked);
+        Assert.Equal(presses, pressed);
+    }
+
     [Fact]
     public void Enter_and_Escape_answer_for_the_topmost_dialog_only()
     {

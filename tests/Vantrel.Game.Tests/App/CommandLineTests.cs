@@ -34,6 +34,9 @@ public sealed class CommandLineTests
     [InlineData("solve 3 --out", "--out needs a value")]
     [InlineData("--out x.txt", "unknown option '--out' (try --help)")]
     [InlineData("--all-stars", "unknown option '--all-stars' (try --help)")]
+    [InlineData("render-level 21", "render-level wants a level number from 1 to 20")]
+    [InlineData("--replay a.txt --record b.txt", "--replay and --record do not go together")]
+    [InlineData("--headless --frames 5 --replay a.txt", "--replay and --record need a window; leave out --headless (verify-levels plays replays headless)")]
     public void BadInputGetsOneClearMessage(string args, string message)
     {
         Assert.Equal(message, CommandLine.Parse(Split(args)).error);
@@ -75,6 +78,8 @@ public sealed class CommandLineTests
         CommandLine solve = CommandLine.Parse(Split("solve 12 --out r.txt"));
         Assert.Equal((12, "r.txt"), (solve.solveLevel, solve.outFile));
         Assert.True(CommandLine.Parse(Split("verify-levels --all-stars")).allStars);
+        CommandLine render = CommandLine.Parse(Split("render-level 5 --out l5.png --replay r.txt"));
+        Assert.Equal((5, "l5.png", "r.txt"), (render.renderLevel, render.outFile, render.replay));
     }
 
     private static string[] Split(string args) =>

@@ -61,10 +61,12 @@ public sealed class LevelReplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Level20")]  // no file
-    [InlineData("Level19")]
-    public void ALevelThatWillNotLoadIsNotEnteredAndTheSceneStays(string level)
+    [InlineData(20, null)]
+    [InlineData(19, "level 19\nlength 100\nceiling 7\ntheme 1\nblok 10 0\n")]
+    public void ALevelThatWillNotLoadIsNotEnteredAndTheSceneStays(int number, string? broken)
     {
+        using var unloadable = new UnloadableLevel(number, broken);
+        string level = LevelCatalogue.SceneName(number);
         EventConfig.RemoveAllHandlers();
         GameController.Forget();
         GameManager.Discard();

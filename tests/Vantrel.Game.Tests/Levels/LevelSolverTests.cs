@@ -46,6 +46,18 @@ public sealed class LevelSolverTests : IDisposable
     }
 
     [Fact]
+    public void AWallTheUfoNeedsSeveralHopsForIsClimbed()
+    {
+        // One hop ends against the wall at the same frame as none: only the height it reached tells them apart.
+        LevelFile level = Level("form 4 0 form=ufo\nblock 30 0 w=3 h=3\n");
+        LevelReplay? replay = new LevelSolver(level).Solve();
+
+        Assert.NotNull(replay);
+        Assert.True(replay.Play(level).won);
+        Assert.True(replay.holds.Count >= 2, $"{replay.holds.Count} presses");
+    }
+
+    [Fact]
     public void AStarNoRunCanReachIsGivenUpAndTheLevelStillWon()
     {
         // Under the ceiling, far above anything a cube's jump reaches.

@@ -48,13 +48,14 @@ public sealed class WindowPlayTests : IDisposable
         private GamePlay? play;
         public float worstDrift;
 
-        public Run(int level, LevelReplay? replay)
+        public Run(int level, LevelReplay? replay, string? recordTo = null)
         {
             EventConfig.RemoveAllHandlers();
             GameController.Forget();
             GameManager.Discard();
             host = new HeadlessHost(input: relay);
             relay.inner = replay is null ? keys : new ReplayInput(keys, replay, m => told = m);
+            if (recordTo is not null) relay.inner = new RecordingInput(relay.inner, recordTo, _ => { });
             SceneManager.SetBuildList(GameScenes.BuildList());
             SceneManager.LoadScene(LevelCatalogue.SceneName(level));
         }
@@ -88,15 +89,34 @@ public sealed class WindowPlayTests : IDisposable
     public void AReplayWinsUnderAJitteringClockWithAPauseAndTheMusicKeepsTheBeat()
     {
         LevelReplay replay = LevelReplay.Parse(System.IO.File.ReadAllText(LevelReplay.PathOf(1)), "Level1.txt", out _)!;
+        // The window must finish in the same steps as the headless run of the same replay.
+        int steps = LevelReplay.Verify(1, out _)!.frames;
         var run = new Run(1, replay);
         // Escape at game frame 1500 pauses, at 1740 resumes: four seconds standing still mid-level.
         run.keys.Tap(1500, KeyCode.Escape).Tap(1740, KeyCode.Escape);
 
         run.Play(() => run.told is not null);
 
-        Assert.Equal("replay: won Level1 in 3674 steps", run.told);
-        Assert.True(run.host.frame > 3674 + 200, "the pause should have held the run");
+        Assert.Equal($"replay: won Level1 in {steps} steps", run.told);
+        Assert.True(run.host.frame > steps + 200, "the pause should have held the run");
         Assert.InRange(run.worstDrift, 0f, OneFrame + 1e-4f);
+    }
+
+    [Fact]
+    public void ARunRecordedThroughAPauseIsWrittenOnTheStepsItWasPlayedOn()
+    {
+        // The "player" here is the level's replay, keyed to steps; recorded through a jittering clock
+        // and a pause, it must come out as the very same holds.
+        LevelReplay replay = LevelReplay.Parse(System.IO.File.ReadAllText(LevelReplay.PathOf(1)), "Level1.txt", out _)!;
+        string file = data.File("recorded.txt");
+        var run = new Run(1, replay, recordTo: file);
+        run.keys.Tap(900, KeyCode.Escape).Tap(1000, KeyCode.Escape);
+
+        run.Play(() => System.IO.File.Exists(file));
+
+        LevelReplay? recorded = LevelReplay.Parse(System.IO.File.ReadAllText(file), file, out string? problem);
+        Assert.True(recorded is not null, problem);
+        Assert.Equal(replay.holds, recorded.holds);
     }
 
     [Fact]

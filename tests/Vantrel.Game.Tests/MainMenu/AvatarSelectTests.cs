@@ -73,6 +73,11 @@ public sealed class AvatarSelectTests : IDisposable
             seen.Add(look);
         }
         Assert.True(seen.Count > 3, "random should spread over the looks");
+        // The look random chose is the one marked, and the only one.
+        game.host.RunFrame();
+        ButtonChangeSprite[] waveLooks = screen.playerObj[(int)SPRITE.WAVE].GetComponentsInChildren<ButtonChangeSprite>(true);
+        ButtonChangeSprite marked = Assert.Single(waveLooks, b => b.chosenMark!.activeSelf);
+        Assert.Equal(GameManager.Instance.change.inputChangeSpriteWave, marked.index);
         Assert.Equal(0, GameManager.Instance.change.inputChangeSpriteCube);
         string stored = Vantrel.Engine.Platform.PlayerPrefs.GetString("PORTAL_SAVE_KEY");
 

@@ -105,6 +105,7 @@ public sealed class LevelSelectTests : IDisposable
     [Fact]
     public void A_level_that_cannot_load_says_so_briefly_logs_once_and_leaves_no_loading_note()
     {
+        using var unloadable = new Vantrel.Game.Tests.Support.UnloadableLevel(20, null);
         global::Popups.Popups holder = PopupTemplates.MessagePopupHolder();
         LevelController c = Open();
         c.PreviousLevel();

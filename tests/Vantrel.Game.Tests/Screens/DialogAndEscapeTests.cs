@@ -106,6 +106,17 @@ public sealed class DialogAndEscapeTests : IDisposable
         Assert.True(Application.quitRequested);
     }
 
+    [Fact]
+    public void Enter_with_nothing_focused_takes_the_main_button_from_the_menu_into_a_level()
+    {
+        game.OpenScene<Vantrel.MainMenu>("MainMenu");
+        Key(KeyCode.Return, 3);
+        Assert.Equal("ChangeLevel", SceneManager.GetActiveScene().name);
+        game.host.RunFrames(2);
+        Key(KeyCode.Return, 3);
+        Assert.Equal("Level1", SceneManager.GetActiveScene().name);
+    }
+
     private GamePlay EnterLevel1()
     {
         Assert.True(GameScenes.Install("Level1"));
