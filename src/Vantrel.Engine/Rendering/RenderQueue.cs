@@ -38,8 +38,7 @@ internal sealed class RenderQueue
         q.x1 = ox + (cx + ax - bx) * sx; q.y1 = oy + (cy + ay - by) * sy;
         q.x2 = ox + (cx + ax + bx) * sx; q.y2 = oy + (cy + ay + by) * sy;
         q.x3 = ox + (cx - ax + bx) * sx; q.y3 = oy + (cy - ay + by) * sy;
-        SetSource(ref q, sprite, flipX, flipY);
-        q.color = color;
+        q.color = SetSource(ref q, sprite, flipX, flipY) ? color : Color.clear;
     }
 
     /// <summary>Adds a quad from four world corners (bottom-left, bottom-right, top-right, top-left of the source).</summary>
@@ -52,8 +51,7 @@ internal sealed class RenderQueue
         q.x1 = ox + b.x * sx; q.y1 = oy + b.y * sy;
         q.x2 = ox + c.x * sx; q.y2 = oy + c.y * sy;
         q.x3 = ox + d.x * sx; q.y3 = oy + d.y * sy;
-        SetSource(ref q, sprite, false, false);
-        q.color = color;
+        q.color = SetSource(ref q, sprite, false, false) ? color : Color.clear;
     }
 
     /// <summary>Adds an upright sprite of world size w×h centred at (x, y).</summary>
@@ -65,8 +63,7 @@ internal sealed class RenderQueue
         float b = oy + (y - h * 0.5f) * sy, t = oy + (y + h * 0.5f) * sy;
         ref SpriteQuad q = ref Next();
         q.x0 = l; q.y0 = b; q.x1 = r; q.y1 = b; q.x2 = r; q.y2 = t; q.x3 = l; q.y3 = t;
-        SetSource(ref q, sprite, false, false);
-        q.color = color;
+        q.color = SetSource(ref q, sprite, false, false) ? color : Color.clear;
     }
 
     /// <summary>Adds a world text line; it is drawn after the quads queued before it.</summary>
@@ -84,14 +81,16 @@ internal sealed class RenderQueue
         return ref quads[count++];
     }
 
-    private static void SetSource(ref SpriteQuad q, Sprite? sprite, bool flipX, bool flipY)
+    /// <summary>False for an atlas sprite not painted yet.</summary>
+    private static bool SetSource(ref SpriteQuad q, Sprite? sprite, bool flipX, bool flipY)
     {
         if (sprite is null || sprite.atlasPage < 0)
         {
             q.page = -1;
             q.u0 = q.v0 = 0f;
             q.u1 = q.v1 = 1f;
-            return;
+            // An atlas sprite not painted yet is asked for and drawn clear until it is there.
+            return sprite is null || !SpriteAtlas.WantIfPainted(sprite);
         }
         Rect r = sprite.atlasRegion;
         q.page = sprite.atlasPage;
@@ -100,6 +99,7 @@ internal sealed class RenderQueue
         q.u1 = flipX ? r.x : r.xMax;
         q.v0 = flipY ? r.yMax : r.y;
         q.v1 = flipY ? r.y : r.yMax;
+        return true;
     }
 
     internal struct TextItem

@@ -93,22 +93,32 @@ internal sealed class RenderSystem : EngineSystem
         }
         heldFrames = 0;
         lastFrameHeld = false;
-        b.BeginFrame(width, height);
-        int quadsThisFrame = 0;
-
         int cameraCount = SortCameras();
-        if (cameraCount == 0) b.Clear(Color.black);
         int rendererCount = SortRenderers();
-        for (int c = 0; c < cameraCount; c++)
+        int quadsThisFrame = 0;
+        // A frame that waits for its art and meets an on-demand sprite not painted yet paints it and
+        // draws again, so the sprite shows in this frame, not the next.
+        for (int pass = 0; pass < 2; pass++)
         {
-            Camera cam = cameraOrder[c];
-            if (cam.clearFlags == CameraClearFlags.SolidColor) b.Clear(cam.backgroundColor);
-            View view = View.Of(cam, width, height);
-            Rect visible = view.worldBounds;
-            queue.Clear();
-            for (int i = 0; i < rendererCount; i++) sorted[i].Submit(queue, view, visible);
-            Issue(b, queue);
-            quadsThisFrame += queue.count;
+            int asked = SpriteAtlas.wantRequests;
+            b.BeginFrame(width, height);
+            quadsThisFrame = 0;
+            if (cameraCount == 0) b.Clear(Color.black);
+            for (int c = 0; c < cameraCount; c++)
+            {
+                Camera cam = cameraOrder[c];
+                if (cam.clearFlags == CameraClearFlags.SolidColor) b.Clear(cam.backgroundColor);
+                View view = View.Of(cam, width, height);
+                Rect visible = view.worldBounds;
+                queue.Clear();
+                for (int i = 0; i < rendererCount; i++) sorted[i].Submit(queue, view, visible);
+                Issue(b, queue);
+                quadsThisFrame += queue.count;
+            }
+            if (holdWhilePainting) break;
+            WantUiSprites();
+            if (SpriteAtlas.wantRequests == asked) break;
+            SpriteAtlas.Flush(b, wait: true);
         }
         queue.Clear();
         Array.Clear(cameraOrder, 0, cameraCount);
@@ -117,6 +127,14 @@ internal sealed class RenderSystem : EngineSystem
         DrawUi(b);
         b.EndFrame();
         lastQuadCount = quadsThisFrame;
+    }
+
+    // Asks for the UI's unpainted sprites before the UI is drawn.
+    private static void WantUiSprites()
+    {
+        List<UiDrawCommand> list = UiDrawList.commands;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].sprite is { atlasPage: < 0 } s) SpriteAtlas.Want(s);
     }
 
     /// <summary>
@@ -223,6 +241,8 @@ internal sealed class RenderSystem : EngineSystem
             color = cmd.color, page = -1, u1 = 1f, v1 = 1f,
         };
         Sprite? s = cmd.sprite;
+        // An atlas sprite not painted yet is asked for and clear until it is there.
+        if (s is not null && s.atlasPage < 0 && SpriteAtlas.WantIfPainted(s)) q.color = Color.clear;
         if (s is not null && s.atlasPage >= 0)
         {
             q.page = s.atlasPage;
@@ -281,6 +301,7 @@ internal sealed class RenderSystem : EngineSystem
         UseBackend(null);
         // Drawing straight to a backend (benchmarks, tests) turns painting on without one set.
         SpriteAtlas.StopPainting();
+        SpriteAtlas.ForgetWants();
         UiDrawList.Clear();
         SortingLayer.ResetLayers();
         queue.Clear();

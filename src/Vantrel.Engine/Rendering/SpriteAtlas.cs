@@ -26,7 +26,7 @@ public static class SpriteAtlas
     private static readonly Dictionary<string, Entry> byName = new(StringComparer.Ordinal);
     private static readonly List<Entry> entries = new();
     private static readonly List<AtlasPage> pages = new();
-    private static int placedCount, firstUnplaced;
+    private static int placedCount, firstUnplaced, wantedCount;
     private static bool painting;
 
     /// <summary>Atlas pages made so far.</summary>
@@ -38,9 +38,11 @@ public static class SpriteAtlas
     /// <summary>
     /// Registers a sprite of <paramref name="width"/>×<paramref name="height"/> world units painted by
     /// <paramref name="paint"/> (origin at the centre, y up, in world units). Registering a name again with
-    /// the same size returns the first sprite; a different size is an error.
+    /// the same size returns the first sprite; a different size is an error. An <paramref name="onDemand"/>
+    /// sprite is painted only once <see cref="Want"/> asks for it or it is first drawn (one of many looks
+    /// of which a scene shows a few); registering it again without the flag asks for it.
     /// </summary>
-    public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint)
+    public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint, bool onDemand = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(paint);
@@ -51,13 +53,38 @@ public static class SpriteAtlas
         {
             if (known.sprite.width != pw || known.sprite.height != ph)
                 throw new InvalidOperationException($"sprite '{name}' is already registered at another size");
+            if (!onDemand) Want(known);
             return known.sprite;
         }
-        var e = new Entry(new Sprite(name, pw, ph, PixelsPerUnit), paint);
+        var e = new Entry(new Sprite(name, pw, ph, PixelsPerUnit), paint, entries.Count, onDemand);
         byName.Add(name, e);
         entries.Add(e);
-        if (painting) e.Start();
+        if (!onDemand) Want(e);
         return e.sprite;
+    }
+
+    /// <summary>Asks for an on-demand sprite to be painted (nothing for one already asked for).</summary>
+    public static void Want(Sprite sprite) => WantIfPainted(sprite);
+
+    /// <summary>Asks for the sprite; false when it is not the atlas's (a plain quad with no picture).</summary>
+    internal static bool WantIfPainted(Sprite sprite)
+    {
+        if (!byName.TryGetValue(sprite.name, out Entry? e) || !ReferenceEquals(e.sprite, sprite)) return false;
+        Want(e);
+        return true;
+    }
+
+    /// <summary>On-demand sprites asked for so far (a frame can tell whether it asked for new art).</summary>
+    internal static int wantRequests { get; private set; }
+
+    private static void Want(Entry e)
+    {
+        if (e.wanted) return;
+        e.wanted = true;
+        wantedCount++;
+        wantRequests++;
+        if (e.index < firstUnplaced) firstUnplaced = e.index;
+        if (painting) e.Start();
     }
 
     /// <summary>The sprite named <paramref name="name"/>; throws when none is registered.</summary>
@@ -72,7 +99,7 @@ public static class SpriteAtlas
     }
 
     /// <summary>Sprites registered but not yet in a page: their painting is still under way.</summary>
-    internal static bool pending => placedCount < entries.Count || unfinished.Count > 0;
+    internal static bool pending => placedCount < wantedCount || unfinished.Count > 0;
 
     // Pages written to since their mipmaps were last rebuilt.
     private static readonly List<AtlasPage> unfinished = new();
@@ -86,7 +113,7 @@ public static class SpriteAtlas
         if (painting) return;
         painting = true;
         foreach (Entry e in entries)
-            if (!e.placed) e.Start();
+            if (e.wanted && !e.placed) e.Start();
     }
 
     internal static void StopPainting() => painting = false;
@@ -98,12 +125,12 @@ public static class SpriteAtlas
     /// </summary>
     internal static void Flush(IRenderBackend backend, bool wait = true)
     {
-        if (placedCount == entries.Count && unfinished.Count == 0) return;
+        if (placedCount == wantedCount && unfinished.Count == 0) return;
         StartPainting();
         for (int i = firstUnplaced; i < entries.Count; i++)
         {
             Entry e = entries[i];
-            if (e.placed) continue;
+            if (e.placed || !e.wanted) continue;
             if (!e.job!.IsCompleted && !wait) continue;
             Painted painted = e.job.GetAwaiter().GetResult();
             e.job = null;
@@ -117,8 +144,8 @@ public static class SpriteAtlas
             s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
             if (!unfinished.Contains(page)) unfinished.Add(page);
         }
-        while (firstUnplaced < entries.Count && entries[firstUnplaced].placed) firstUnplaced++;
-        if (placedCount < entries.Count)
+        while (firstUnplaced < entries.Count && (entries[firstUnplaced].placed || !entries[firstUnplaced].wanted)) firstUnplaced++;
+        if (placedCount < wantedCount)
         {
             // Mipmaps wait for the rest of the art: rebuilt once a page, not once a sprite.
             if (wait) FinishAll(backend);
@@ -157,6 +184,18 @@ public static class SpriteAtlas
         return page;
     }
 
+    /// <summary>A fresh world asks afresh for on-demand sprites (with no backend nothing is painted, so nothing is lost).</summary>
+    internal static void ForgetWants()
+    {
+        wantedCount = 0;
+        foreach (Entry e in entries)
+        {
+            if (e.onDemand && !e.placed) e.wanted = false;
+            if (e.wanted) wantedCount++;
+        }
+        firstUnplaced = 0;
+    }
+
     /// <summary>Forgets pixels (not registrations): the next window paints everything again.</summary>
     internal static void ForgetPixels()
     {
@@ -170,16 +209,19 @@ public static class SpriteAtlas
             e.sprite.atlasPage = -1;
             e.sprite.atlasRegion = default;
             // A painting still under way is kept: its pixels do not depend on the backend.
-            if (painting && e.job is null) e.Start();
+            if (painting && e.wanted && e.job is null) e.Start();
         }
     }
 
     private readonly record struct Painted(byte[] rgba, string? error);
 
-    private sealed class Entry(Sprite sprite, Action<SpritePainter> paint)
+    private sealed class Entry(Sprite sprite, Action<SpritePainter> paint, int index, bool onDemand)
     {
         public readonly Sprite sprite = sprite;
         public readonly Action<SpritePainter> paint = paint;
+        public readonly int index = index;
+        public readonly bool onDemand = onDemand;
+        public bool wanted;
         public Task<Painted>? job;
         public bool placed;
 

@@ -20,14 +20,17 @@ public static class AvatarLooks
     public static (Color primary, Color secondary) ColoursOf(int look) =>
         look == 0 ? (FormLooks.DefaultPrimary, FormLooks.DefaultSecondary) : (Color.FromHex(pairs[look - 1].primary), Color.FromHex(pairs[look - 1].secondary));
 
-    /// <summary>Registers all seventy looks; registering again keeps the first colours.</summary>
-    public static void RegisterAll()
+    /// <summary>
+    /// Registers all seventy looks; registering again keeps the first colours. <paramref name="onDemand"/>
+    /// looks are painted only when asked for or first drawn (a level shows one look per form).
+    /// </summary>
+    public static void RegisterAll(bool onDemand = false)
     {
         for (int form = 0; form < FormLooks.FormCount; form++)
             for (int look = 0; look < FormLooks.LooksPerForm; look++)
             {
                 (Color p, Color s) = ColoursOf(look);
-                FormLooks.Register(form, look, p, s);
+                FormLooks.Register(form, look, p, s, onDemand);
             }
     }
 

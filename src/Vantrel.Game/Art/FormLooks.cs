@@ -50,25 +50,28 @@ public static class FormLooks
         };
     }
 
-    /// <summary>Registers look <paramref name="look"/> of <paramref name="form"/> (every frame of it) and returns its main sprite.</summary>
-    public static Sprite Register(int form, int look, Color primary, Color secondary)
+    /// <summary>
+    /// Registers look <paramref name="look"/> of <paramref name="form"/> (every frame of it) and returns its main
+    /// sprite; an <paramref name="onDemand"/> look is painted only when asked for or first drawn.
+    /// </summary>
+    public static Sprite Register(int form, int look, Color primary, Color secondary, bool onDemand = false)
     {
         string name = SpriteName(form, look);
         switch (form)
         {
-            case 0: return SpriteAtlas.Register(name, CubeLook.Size, CubeLook.Size, p => CubeLook.Paint(p, primary, secondary));
-            case 1: return SpriteAtlas.Register(name, ShipLook.Width, ShipLook.Height, p => ShipLook.Paint(p, primary, secondary));
-            case 2: return SpriteAtlas.Register(name, BallLook.Size, BallLook.Size, p => BallLook.Paint(p, primary, secondary));
-            case 3: return SpriteAtlas.Register(name, UfoLook.Width, UfoLook.Height, p => UfoLook.Paint(p, primary, secondary));
-            case 6: return SpriteAtlas.Register(name, WaveLook.Size, WaveLook.Size, p => WaveLook.Paint(p, primary, secondary));
+            case 0: return SpriteAtlas.Register(name, CubeLook.Size, CubeLook.Size, p => CubeLook.Paint(p, primary, secondary), onDemand);
+            case 1: return SpriteAtlas.Register(name, ShipLook.Width, ShipLook.Height, p => ShipLook.Paint(p, primary, secondary), onDemand);
+            case 2: return SpriteAtlas.Register(name, BallLook.Size, BallLook.Size, p => BallLook.Paint(p, primary, secondary), onDemand);
+            case 3: return SpriteAtlas.Register(name, UfoLook.Width, UfoLook.Height, p => UfoLook.Paint(p, primary, secondary), onDemand);
+            case 6: return SpriteAtlas.Register(name, WaveLook.Size, WaveLook.Size, p => WaveLook.Paint(p, primary, secondary), onDemand);
         }
         Sprite first = null!;
         for (int f = JumpFrame; f < RunFrameCount; f++)
         {
             int frame = f;
             Sprite s = form == Robot
-                ? SpriteAtlas.Register(FrameName(form, look, f), RobotLook.Size, RobotLook.Size, p => RobotLook.Paint(p, primary, secondary, frame))
-                : SpriteAtlas.Register(FrameName(form, look, f), SpiderLook.Width, SpiderLook.Height, p => SpiderLook.Paint(p, primary, secondary, frame));
+                ? SpriteAtlas.Register(FrameName(form, look, f), RobotLook.Size, RobotLook.Size, p => RobotLook.Paint(p, primary, secondary, frame), onDemand)
+                : SpriteAtlas.Register(FrameName(form, look, f), SpiderLook.Width, SpiderLook.Height, p => SpiderLook.Paint(p, primary, secondary, frame), onDemand);
             if (f == 0) first = s;
         }
         return first;
@@ -78,6 +81,17 @@ public static class FormLooks
     public static void RegisterDefaults()
     {
         for (int form = 0; form < FormCount; form++) Register(form, 0, DefaultPrimary, DefaultSecondary);
+    }
+
+    /// <summary>Asks for look <paramref name="look"/> of <paramref name="form"/> (every frame of it) to be painted.</summary>
+    public static void Want(int form, int look)
+    {
+        if (!IsAnimated(form))
+        {
+            SpriteAtlas.Want(SpriteAtlas.Get(SpriteName(form, look)));
+            return;
+        }
+        for (int f = JumpFrame; f < RunFrameCount; f++) SpriteAtlas.Want(SpriteAtlas.Get(FrameName(form, look, f)));
     }
 
     /// <summary>The run frames of a registered animated look, in playing order.</summary>

@@ -319,7 +319,10 @@ public static class LevelPicture
         private void Trap(float x, float y, bool hanging)
         {
             float tip = hanging ? y - 0.9f : y + 0.9f;
-            Vector2 a = At(x + 0.08f, y), b = At(x + 0.92f, y), c = At(x + 0.5f, tip);
+            // All three corners in the row of the trap's left edge: one that straddles a row break
+            // would otherwise be drawn from the end of one row to the start of the next.
+            int row = RowOf(x);
+            Vector2 a = At(row, x + 0.08f, y), b = At(row, x + 0.92f, y), c = At(row, x + 0.5f, tip);
             p.FillTriangle(a, b, c, NeonPalette.Hazard);
         }
 

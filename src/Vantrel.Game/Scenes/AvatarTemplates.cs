@@ -33,7 +33,7 @@ public static class AvatarTemplates
     private static GameObject BuildRoot(string rootName, string holderName, string motionName, bool island)
     {
         GameLayers.Install();
-        AvatarLooks.RegisterAll();
+        AvatarLooks.RegisterAll(onDemand: true);
         var root = new GameObject(rootName);
         PlayerRun run = root.AddComponent<PlayerRun>();
         Transform holder = BuildHolder(holderName, motionName, island);
@@ -86,7 +86,7 @@ public static class AvatarTemplates
     private static Transform BuildHolder(string holderName, string motionName, bool island)
     {
         GameLayers.Install();
-        AvatarLooks.RegisterAll();
+        AvatarLooks.RegisterAll(onDemand: true);
         var holder = new GameObject(holderName);
         MoveVeDich runOut = holder.AddComponent<MoveVeDich>();
         // Up and over, then away off the right edge; past local x 12.5 the win screen is asked for.
@@ -156,6 +156,11 @@ public static class AvatarTemplates
         dress.changeSprite = (SPRITE_PLAYER)AvatarLooks.TypeOfForm(form);
         dress.sprite = new Sprite[FormLooks.LooksPerForm];
         for (int look = 0; look < dress.sprite.Length; look++) dress.sprite[look] = SpriteAtlas.Get(FormLooks.SpriteName(form, look));
+        // Only the house look and the one chosen for this form are painted: a body that appears
+        // mid-level must find its art ready, the other eight looks are never shown here.
+        FormLooks.Want(form, 0);
+        int chosen = GameManager.Instance.change.GetSprite((int)dress.changeSprite);
+        if (chosen > 0 && chosen < FormLooks.LooksPerForm) FormLooks.Want(form, chosen);
         switch (form)
         {
             case 1: AvatarEffects.AddShipExhaust(go.transform, FormLooks.DefaultSecondary); break;
