@@ -1,3 +1,4 @@
+using System.Linq;
 using System;
 using System.Collections.Generic;
 using System.IO;
@@ -45,19 +46,23 @@ public sealed class CheckpointTests
     public void Level_5_comes_back_at_its_first_checkpoint_once_the_run_has_passed_it()
     {
         LevelReplay replay = LevelReplay.Parse(File.ReadAllText(LevelReplay.PathOf(5)), "Level5.txt", out _)!;
+        Vantrel.Levels.LevelFile level = Vantrel.Levels.LevelCatalogue.Read(5).level!;
+        Vantrel.Levels.LevelPiece checkpoint = level.pieces.First(p => p.kind == "checkpoint" && p.Get("id") == "1");
+        Vantrel.Levels.LevelPiece revival = level.pieces.First(p => p.kind == "revival" && p.Get("id") == "1");
+        int form = (int)Enum.Parse<typeplayer>(revival.Get("form") ?? "cube");
         int passed;
         using (var full = LevelRun.Shipped(5, replay.holds))
-            passed = full.c.RunUntil(() => full.x > 64f, 3000);
-        // The recorded run up to just past checkpoint 1 at x 60, then no more presses.
+            passed = full.c.RunUntil(() => full.x > checkpoint.x + 4f, 3000);
+        // The recorded run up to just past checkpoint 1, then no more presses.
         var upTo = new List<(int, int)>();
         foreach ((int press, int release) h in replay.holds)
             if (h.press < passed) upTo.Add(h);
         using var run = LevelRun.Shipped(5, upTo);
         run.RunUntilDead(3000);
-        Assert.True(run.x > 64f, $"died at x {run.x:0.#}, before the checkpoint");
+        Assert.True(run.x > checkpoint.x + 4f, $"died at x {run.x:0.#}, before the checkpoint");
         run.RunUntilGo();
-        Assert.Equal(60f, run.x, 0.01f);
-        Assert.Equal(0, run.ActiveForm());
+        Assert.Equal(revival.x, run.x, 0.01f);
+        Assert.Equal(form, run.ActiveForm());
     }
 
     [Fact]
