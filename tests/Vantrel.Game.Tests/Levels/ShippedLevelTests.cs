@@ -18,15 +18,15 @@ public sealed class ShippedLevelTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    // The other levels join once they keep to all of it: 7, 12, 13 and 16 repeat stretches today,
-    // and 13 and 16 put rings between the beats.
-    private const int Checked = 6;
+    // Every shipped level is checked, but for these, which today repeat stretches (all five) and put
+    // pieces between the quarter beats (11, 12, 13, 16); each joins once it keeps to all of it.
+    private static readonly HashSet<int> NotYet = [11, 12, 13, 15, 16];
 
     public static TheoryData<int> Shipped()
     {
         var levels = new TheoryData<int>();
-        for (int n = 1; n <= Checked; n++)
-            if (File.Exists(LevelCatalogue.PathOf(n))) levels.Add(n);
+        for (int n = 1; n <= LevelLoader.MaxLevel; n++)
+            if (!NotYet.Contains(n) && File.Exists(LevelCatalogue.PathOf(n))) levels.Add(n);
         return levels;
     }
 
