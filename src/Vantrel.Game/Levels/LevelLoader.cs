@@ -114,10 +114,7 @@ public static class LevelLoader
         for (int i = 0; i < lines.Length; i++)
         {
             int line = i + 1;
-            string raw = lines[i];
-            int hash = raw.IndexOf('#');
-            if (hash >= 0) raw = raw[..hash];
-            string[] words = raw.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
+            string[] words = TextLine.Words(lines[i], out string raw);
             if (words.Length == 0) continue;
             void Error(string problem) => errors.Add($"{file}:{line}: {problem}");
             string word = words[0].ToLowerInvariant();

@@ -31,10 +31,7 @@ public sealed class LevelReplay
         int last = 0;
         for (int i = 0; i < lines.Length; i++)
         {
-            string raw = lines[i];
-            int hash = raw.IndexOf('#');
-            if (hash >= 0) raw = raw[..hash];
-            string[] w = raw.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
+            string[] w = TextLine.Words(lines[i]);
             if (w.Length == 0) continue;
             if (w.Length != 4 || w[0] != "press" || w[2] != "release"
                 || !int.TryParse(w[1], NumberStyles.None, CultureInfo.InvariantCulture, out int down)

@@ -82,10 +82,7 @@ public sealed class TempoMap
         for (int i = 0; i < lines.Length; i++)
         {
             int line = i + 1;
-            string raw = lines[i];
-            int hash = raw.IndexOf('#');
-            if (hash >= 0) raw = raw[..hash];
-            string[] w = raw.Split([' ', '\t', '\r'], StringSplitOptions.RemoveEmptyEntries);
+            string[] w = TextLine.Words(lines[i]);
             if (w.Length == 0) continue;
             void Error(string problem) => errors.Add($"{file}:{line}: {problem}");
             string key = w[0];

@@ -8,6 +8,22 @@ namespace Vantrel.Engine.Tests.Platform;
 
 public sealed class PlayerPrefsTests
 {
+    private static List<string> ErrorsLoggedBy(Action read)
+    {
+        var errors = new List<string>();
+        void OnLog(LogType t, string m) { if (t == LogType.Error) errors.Add(m); }
+        Debug.logged += OnLog;
+        try
+        {
+            read();
+        }
+        finally
+        {
+            Debug.logged -= OnLog;
+        }
+        return errors;
+    }
+
     [Fact]
     public void ValuesSurviveASaveAndAFreshLoad()
     {
@@ -32,17 +48,7 @@ public sealed class PlayerPrefsTests
     {
         using var data = new TempDataDir();
         File.WriteAllText(data.File(PlayerPrefs.FileName), content);
-        var errors = new List<string>();
-        void OnLog(LogType t, string m) { if (t == LogType.Error) errors.Add(m); }
-        Debug.logged += OnLog;
-        try
-        {
-            Assert.False(PlayerPrefs.HasKey("a"));
-        }
-        finally
-        {
-            Debug.logged -= OnLog;
-        }
+        List<string> errors = ErrorsLoggedBy(() => Assert.False(PlayerPrefs.HasKey("a")));
         Assert.Single(errors);
         Assert.Equal(content, File.ReadAllText(data.File(PlayerPrefs.FileName + ".corrupt")));
         Assert.False(File.Exists(data.File(PlayerPrefs.FileName)));
@@ -61,18 +67,11 @@ public sealed class PlayerPrefsTests
     {
         using var data = new TempDataDir();
         File.WriteAllText(data.File(PlayerPrefs.FileName), content);
-        var errors = new List<string>();
-        void OnLog(LogType t, string m) { if (t == LogType.Error) errors.Add(m); }
-        Debug.logged += OnLog;
-        try
+        List<string> errors = ErrorsLoggedBy(() =>
         {
             Assert.False(PlayerPrefs.HasKey("a"));
             Assert.Equal("kept", PlayerPrefs.GetString("b"));
-        }
-        finally
-        {
-            Debug.logged -= OnLog;
-        }
+        });
         Assert.Contains("'a' holds", Assert.Single(errors));
         Assert.Equal(content, File.ReadAllText(data.File(PlayerPrefs.FileName + ".corrupt")));
         Assert.Equal(content, File.ReadAllText(data.File(PlayerPrefs.FileName)));
