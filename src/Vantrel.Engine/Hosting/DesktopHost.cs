@@ -79,8 +79,11 @@ public sealed class DesktopHost
                     window.EndFrame();
                     continue;
                 }
-                // A scripted run shows one game frame per display frame; play follows the clock.
-                int due = fixedFrames || Time.frameCount == 0 ? 1 : pacer.Due(window.frameSeconds);
+                // A scripted run shows one game frame per display frame; play follows the clock. A
+                // screenshot deep into a level steps the frames it will not show without drawing
+                // them: the world does not depend on being drawn, and the last second is drawn as usual.
+                int due = screenshotPath is not null ? ScreenshotDue(frames - Time.frameCount)
+                    : fixedFrames || Time.frameCount == 0 ? 1 : pacer.Due(window.frameSeconds);
                 bool switchScreen = false;
                 for (int i = 0; i < due; i++)
                 {
@@ -115,4 +118,9 @@ public sealed class DesktopHost
         }
         return exitCode;
     }
+
+    /// <summary>Game frames to run in this display frame of a screenshot run that is
+    /// <paramref name="remaining"/> frames from its capture.</summary>
+    internal static int ScreenshotDue(int remaining) =>
+        remaining <= 60 || Time.frameCount == 0 ? 1 : Math.Min(remaining - 60, 600);
 }
