@@ -20,7 +20,14 @@ public sealed class ShippedLevelTests : IDisposable
 
     // Every shipped level is checked, but for these, which today repeat stretches (all five) and put
     // pieces between the quarter beats (11, 12, 13, 16); each joins once it keeps to all of it.
-    private static readonly HashSet<int> NotYet = [11, 12, 13, 15, 16];
+    private static readonly HashSet<int> NotYet =
+    [
+        11,
+        12,
+        13,
+        15,
+        16,
+    ];
 
     public static TheoryData<int> Shipped()
     {
