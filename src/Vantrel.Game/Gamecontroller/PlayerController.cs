@@ -119,8 +119,9 @@ public partial class PlayerController : Behaviour
         beginDual = false;
     }
 
-    // Filled afresh at every teleport the probe meets, which is every frame it looks at one.
-    private readonly List<PortalTeleportationB> teleportExits = new(16);
+    // Filled afresh at every teleport the probe meets, which is every frame it looks at one; room
+    // for far more exits than a level has (18 in the busiest), so it never grows in play.
+    private readonly List<PortalTeleportationB> teleportExits = new(64);
 
     public void Teleportation(RaycastHit2D hit)
     {

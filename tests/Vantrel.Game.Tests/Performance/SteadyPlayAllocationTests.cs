@@ -56,8 +56,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     private static readonly Dictionary<int, string> NotYet = new()
     {
         [11] = "a pointer starts a routine for its one-second hold",
-        [13] = "280 B at frame 342, in the avatar's probes",
-        [20] = "the dual clone's first Start joins its events; a body switched off, a robot and a spider each once",
+        [20] = "the dual clone, first switched on in play, joins its events in its Start",
     };
 
     public static TheoryData<int> Shipped()
@@ -78,6 +77,9 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         LevelReplay replay = LevelReplay.Parse(File.ReadAllText(LevelReplay.PathOf(n)), "replay", out string? problem)!;
         Assert.Null(problem);
         Vantrel.Engine.Platform.Debug.Log("steady play test");
+        // Played once unmeasured: what the process makes once (a type's first use) is not the
+        // run's garbage, and would land on whichever level the runner takes first.
+        replay.Play(level);
         var sim = new LevelSimulation(level);
         long total = 0;
         var frames = new List<string>();
