@@ -19,6 +19,7 @@ internal sealed class CommandLine
     public bool allStars;
     public int solveLevel;
     public int renderLevel;
+    public int measureLevel;
     public string? outFile;
     public string? replay;
     public string? record;
@@ -36,6 +37,8 @@ internal sealed class CommandLine
                vantrel solve N [--out FILE]          find a winning run of level N and print each press's timing window
                vantrel render-level N [--out FILE] [--replay FILE]
                                                      the whole course as one PNG, with a replay's path (the level's own by default)
+               vantrel measure N [--replay FILE]     play level N's recorded run (or FILE) and print its presses a second
+                                                     and each press's timing window
 
           --level N            start straight in level N (1 to 20)
           --practice           with --level: start that level in practice
@@ -86,6 +89,14 @@ internal sealed class CommandLine
                         i++;
                     }
                     else cl.error = "render-level wants a level number from 1 to 20";
+                    break;
+                case "measure" when i == 0:
+                    if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int mn)
+                    {
+                        cl.measureLevel = mn;
+                        i++;
+                    }
+                    else cl.error = "measure wants a level number from 1 to 20";
                     break;
                 case "--out" when cl.solveLevel > 0 || cl.renderLevel > 0: cl.outFile = Value(); break;
                 case "--version": cl.version = true; break;
@@ -139,7 +150,7 @@ internal sealed class CommandLine
             cl.error = "--headless needs --frames N";
         if (cl.error is null && cl.replay is not null && cl.record is not null)
             cl.error = "--replay and --record do not go together";
-        if (cl.error is null && cl.headless && cl.renderLevel == 0 && (cl.replay ?? cl.record) is not null)
+        if (cl.error is null && cl.headless && cl.renderLevel == 0 && cl.measureLevel == 0 && (cl.replay ?? cl.record) is not null)
             cl.error = "--replay and --record need a window; leave out --headless (verify-levels plays replays headless)";
         if (cl.error is null && cl.headless && cl.screenshot is not null)
             cl.error = "--screenshot needs a window; leave out --headless";
