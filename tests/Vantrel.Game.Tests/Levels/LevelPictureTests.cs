@@ -47,6 +47,18 @@ public sealed class LevelPictureTests : IDisposable
         Assert.True(shipLane.r > cubeLane.r, $"cube lane {cubeLane}, ship lane {shipLane}");
     }
 
+    // The game builds a platform where its rectangle says, on the course, not counted from the
+    // checker's x; a picture drawing it elsewhere sends a designer to the wrong place.
+    [Fact]
+    public void PlatformsAreDrawnWhereTheGameBuildsThem()
+    {
+        LevelFile level = LevelLoader.Parse("level 1\nlength 320\nceiling 7\ntheme 1\nplatforms 60 0 start=12 end=-6 rects=100:3:4:1\n", "Fixture.txt").level!;
+        Picture p = LevelPicture.Paint(level);
+        Color there = At(p, level, 102f, 3.5f), counted = At(p, level, 162f, 3.5f), lane = At(p, level, 130f, 3.5f);
+        Assert.True(there.b > lane.b + 0.1f, $"platform {there} against the lane {lane}");
+        Assert.True(Math.Abs(counted.b - lane.b) < 0.05f, $"nothing at x 162, but {counted}");
+    }
+
     [Fact]
     public void ALevelOnItsTrackGetsABarLineOnEveryBar()
     {
