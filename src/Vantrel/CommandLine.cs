@@ -17,6 +17,7 @@ internal sealed class CommandLine
     public bool practice;
     public int level;
     public bool allStars;
+    public List<int>? verifyOnly;
     public int solveLevel;
     public int renderLevel;
     public int measureLevel;
@@ -33,7 +34,9 @@ internal sealed class CommandLine
 
     public const string Usage = """
         Usage: vantrel [options]
-               vantrel verify-levels [--all-stars]   play every level's recorded run headless; exit 0 when all win
+               vantrel verify-levels [--all-stars] [--levels N,M,...]
+                                                     play every level's recorded run (or those listed) headless;
+                                                     exit 0 when all win
                vantrel solve N [--out FILE]          find a winning run of level N and print each press's timing window
                vantrel render-level N [--out FILE] [--replay FILE]
                                                      the whole course as one PNG, with a replay's path (the level's own by default)
@@ -74,6 +77,17 @@ internal sealed class CommandLine
                 case "--help" or "-h": cl.help = true; break;
                 case "verify-levels" when i == 0: cl.verifyLevels = true; break;
                 case "--all-stars" when cl.verifyLevels: cl.allStars = true; break;
+                case "--levels" when cl.verifyLevels:
+                    if (Value() is { } list)
+                    {
+                        cl.verifyOnly = new List<int>();
+                        foreach (string part in list.Split(','))
+                        {
+                            if (LevelNumber(part) is int vn) cl.verifyOnly.Add(vn);
+                            else cl.error = $"--levels wants level numbers from 1 to 20, comma-separated, not '{list}'";
+                        }
+                    }
+                    break;
                 case "solve" when i == 0:
                     if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int sn)
                     {

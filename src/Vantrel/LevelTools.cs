@@ -10,12 +10,13 @@ namespace Vantrel.App;
 /// <summary>The level designer's commands: verify every replay, solve, measure or draw a level.</summary>
 internal static class LevelTools
 {
-    /// <summary>One line per level with a replay; levels without one are listed but do not fail the run.</summary>
-    public static int VerifyLevels(bool allStars)
+    /// <summary>One line per level with a replay (of <paramref name="only"/>, when given); levels without one are not played.</summary>
+    public static int VerifyLevels(bool allStars, ICollection<int>? only = null)
     {
         int failed = 0, played = 0;
         for (int n = 1; n <= LevelLoader.MaxLevel; n++)
         {
+            if (only is not null && !only.Contains(n)) continue;
             if (!File.Exists(LevelReplay.PathOf(n))) continue;
             played++;
             ReplayResult? r = LevelReplay.Verify(n, out string? problem);

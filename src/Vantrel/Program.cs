@@ -58,7 +58,7 @@ internal static class Program
             string? scratch = cl.dataDir is null ? Path.Combine(Path.GetTempPath(), $"vantrel-tools-{Environment.ProcessId}") : null;
             if (scratch is not null) Application.SetDataPath(scratch);
             Debug.writeToConsole = false;
-            int toolCode = cl.verifyLevels ? LevelTools.VerifyLevels(cl.allStars)
+            int toolCode = cl.verifyLevels ? cl.verifyOnly is null ? VerifyWorkers.Run(cl.allStars, cl.dataDir) : LevelTools.VerifyLevels(cl.allStars, cl.verifyOnly)
                 : cl.solveLevel > 0 ? LevelTools.Solve(cl.solveLevel, cl.outFile, cl.verbose)
                 : cl.measureLevel > 0 ? LevelTools.Measure(cl.measureLevel, cl.replay)
                 : LevelTools.Render(cl.renderLevel, cl.outFile, cl.replay);
