@@ -22,8 +22,6 @@ public sealed class ShippedLevelTests : IDisposable
     // pieces between the quarter beats (11, 12, 13, 16); each joins once it keeps to all of it.
     private static readonly HashSet<int> NotYet =
     [
-        11,
-        12,
         13,
         16,
     ];
