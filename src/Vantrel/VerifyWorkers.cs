@@ -21,6 +21,7 @@ namespace Vantrel.App;
 internal static class VerifyWorkers
 {
     private const int MostWorkers = 4;
+    private static readonly TimeSpan WorkerTimeout = TimeSpan.FromMinutes(5);
 
     public static int Run(bool allStars, string? dataDir)
     {
@@ -88,9 +89,16 @@ internal static class VerifyWorkers
         {
             using Process p = Process.Start(info)!;
             Task<string> errors = p.StandardError.ReadToEndAsync();
-            string output = p.StandardOutput.ReadToEnd();
+            Task<string> output = p.StandardOutput.ReadToEndAsync();
+            // A share takes a second or so; one that hangs must not hold the whole run (or CI) with it.
+            if (!p.WaitForExit(WorkerTimeout))
+            {
+                p.Kill(entireProcessTree: true);
+                p.WaitForExit();
+                return (-1, output.Result, $"vantrel: a verify worker ran past {WorkerTimeout.TotalMinutes:0} minutes and was stopped\n" + errors.Result);
+            }
             p.WaitForExit();
-            return (p.ExitCode, output, errors.Result);
+            return (p.ExitCode, output.Result, errors.Result);
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
