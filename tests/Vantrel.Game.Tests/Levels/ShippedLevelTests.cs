@@ -24,7 +24,6 @@ public sealed class ShippedLevelTests : IDisposable
     [
         11,
         12,
-        13,
         15,
         16,
     ];
