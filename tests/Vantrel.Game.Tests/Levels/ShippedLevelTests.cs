@@ -19,11 +19,10 @@ public sealed class ShippedLevelTests : IDisposable
     public void Dispose() => data.Dispose();
 
     // Every shipped level is checked, but for these, which today repeat stretches (all of them) and put
-    // pieces between the quarter beats (11, 12, 13, 16); each joins once it keeps to all of it.
+    // pieces between the quarter beats (13); each joins once it keeps to all of it.
     private static readonly HashSet<int> NotYet =
     [
         13,
-        16,
     ];
 
     public static TheoryData<int> Shipped()
