@@ -54,4 +54,34 @@ public sealed class ShippedSetTests : IDisposable
         }
         Assert.True(faults.Count == 0, $"Level{n}:\n" + string.Join("\n", faults));
     }
+
+    // A new player's press lands a few frames either side of the beat. Levels 1 to 3 must forgive
+    // that: with every press of the winning run off by up to 50 ms at random, most runs still win,
+    // so a few attempts finish the level.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_whose_every_press_is_off_by_up_to_three_frames_finishes_the_first_levels_in_a_few_attempts(int n)
+    {
+        LevelFile level = LevelCatalogue.Read(n).level!;
+        string path = LevelReplay.PathOf(n);
+        LevelReplay replay = LevelReplay.Parse(File.ReadAllText(path), path, out string? error) ?? throw new InvalidOperationException(error);
+        var random = new Random(n);
+        const int attempts = 20;
+        int won = 0;
+        for (int a = 0; a < attempts; a++)
+        {
+            var holds = new List<(int press, int release)>();
+            foreach ((int press, int release) in replay.holds)
+            {
+                int off = random.Next(-3, 4);
+                // never onto the hold before
+                if (holds.Count > 0) off = Math.Max(off, holds[^1].release + 1 - press);
+                holds.Add((press + off, release + off));
+            }
+            if (new LevelReplay(holds).Play(level).won) won++;
+        }
+        Assert.True(won >= attempts / 2, $"Level{n}: {won} of {attempts} sloppy runs won");
+    }
 }
