@@ -17,8 +17,10 @@ internal sealed class CommandLine
     public bool practice;
     public int level;
     public bool allStars;
+    public List<int>? verifyOnly;
     public int solveLevel;
     public int renderLevel;
+    public int measureLevel;
     public string? outFile;
     public string? replay;
     public string? record;
@@ -32,10 +34,14 @@ internal sealed class CommandLine
 
     public const string Usage = """
         Usage: vantrel [options]
-               vantrel verify-levels [--all-stars]   play every level's recorded run headless; exit 0 when all win
+               vantrel verify-levels [--all-stars] [--levels N,M,...]
+                                                     play every level's recorded run (or those listed) headless;
+                                                     exit 0 when all win
                vantrel solve N [--out FILE]          find a winning run of level N and print each press's timing window
                vantrel render-level N [--out FILE] [--replay FILE]
                                                      the whole course as one PNG, with a replay's path (the level's own by default)
+               vantrel measure N [--replay FILE]     play level N's recorded run (or FILE) and print its presses a second
+                                                     and each press's timing window
 
           --level N            start straight in level N (1 to 20)
           --practice           with --level: start that level in practice
@@ -71,6 +77,17 @@ internal sealed class CommandLine
                 case "--help" or "-h": cl.help = true; break;
                 case "verify-levels" when i == 0: cl.verifyLevels = true; break;
                 case "--all-stars" when cl.verifyLevels: cl.allStars = true; break;
+                case "--levels" when cl.verifyLevels:
+                    if (Value() is { } list)
+                    {
+                        cl.verifyOnly = new List<int>();
+                        foreach (string part in list.Split(','))
+                        {
+                            if (LevelNumber(part) is int vn) cl.verifyOnly.Add(vn);
+                            else cl.error = $"--levels wants level numbers from 1 to 20, comma-separated, not '{list}'";
+                        }
+                    }
+                    break;
                 case "solve" when i == 0:
                     if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int sn)
                     {
@@ -86,6 +103,14 @@ internal sealed class CommandLine
                         i++;
                     }
                     else cl.error = "render-level wants a level number from 1 to 20";
+                    break;
+                case "measure" when i == 0:
+                    if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int mn)
+                    {
+                        cl.measureLevel = mn;
+                        i++;
+                    }
+                    else cl.error = "measure wants a level number from 1 to 20";
                     break;
                 case "--out" when cl.solveLevel > 0 || cl.renderLevel > 0: cl.outFile = Value(); break;
                 case "--version": cl.version = true; break;
@@ -139,7 +164,7 @@ internal sealed class CommandLine
             cl.error = "--headless needs --frames N";
         if (cl.error is null && cl.replay is not null && cl.record is not null)
             cl.error = "--replay and --record do not go together";
-        if (cl.error is null && cl.headless && cl.renderLevel == 0 && (cl.replay ?? cl.record) is not null)
+        if (cl.error is null && cl.headless && cl.renderLevel == 0 && cl.measureLevel == 0 && (cl.replay ?? cl.record) is not null)
             cl.error = "--replay and --record need a window; leave out --headless (verify-levels plays replays headless)";
         if (cl.error is null && cl.headless && cl.screenshot is not null)
             cl.error = "--screenshot needs a window; leave out --headless";

@@ -7,15 +7,16 @@ using Vantrel.Levels;
 
 namespace Vantrel.App;
 
-/// <summary>The level designer's commands: verify every replay, solve a level.</summary>
+/// <summary>The level designer's commands: verify every replay, solve, measure or draw a level.</summary>
 internal static class LevelTools
 {
-    /// <summary>One line per level with a replay; levels without one are listed but do not fail the run.</summary>
-    public static int VerifyLevels(bool allStars)
+    /// <summary>One line per level with a replay (of <paramref name="only"/>, when given); levels without one are not played.</summary>
+    public static int VerifyLevels(bool allStars, ICollection<int>? only = null)
     {
         int failed = 0, played = 0;
         for (int n = 1; n <= LevelLoader.MaxLevel; n++)
         {
+            if (only is not null && !only.Contains(n)) continue;
             if (!File.Exists(LevelReplay.PathOf(n))) continue;
             played++;
             ReplayResult? r = LevelReplay.Verify(n, out string? problem);
@@ -126,8 +127,44 @@ internal static class LevelTools
         foreach (LevelPiece p in parse.level.pieces) if (p.kind == "star") starXs.Add(p.x);
         starXs.Sort();
         foreach (int s in solver.givenUpStars) Console.WriteLine($"  no winning run found that takes the star at x {starXs[s]:0.##}");
+        PrintWindows(parse.level, replay);
+        string path = outFile ?? $"solved-{name}.txt";
+        File.WriteAllText(path, replay.Write());
+        Console.WriteLine($"replay written to {path}");
+        return result.won ? 0 : 1;
+    }
+
+    /// <summary>How hard a recorded run is: its presses a second and each press's timing window.</summary>
+    public static int Measure(int number, string? replayFile)
+    {
+        LevelParse parse = LevelCatalogue.Read(number);
+        if (parse.level is null)
+        {
+            foreach (string e in parse.errors) Console.Error.WriteLine(e);
+            return 1;
+        }
+        string source = replayFile ?? LevelReplay.PathOf(number);
+        string? scene = LevelCatalogue.SceneName(number);
+        string? problem = $"no replay at {source}";
+        LevelReplay? replay = File.Exists(source) ? ReadReplay(source, ref scene, out problem) : null;
+        if (replay is null)
+        {
+            Console.Error.WriteLine($"vantrel: {problem}");
+            return 1;
+        }
+        ReplayResult result = replay.Play(parse.level);
+        double seconds = result.frames / 60.0;
+        string verdict = result.won ? $"won in {result.frames} frames ({seconds:0.0} s)" : $"lost at frame {result.frames}, x {result.x:0.#}";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{LevelCatalogue.SceneName(number)}: {verdict}, stars {StarText(result)}, {replay.holds.Count} presses ({replay.holds.Count / seconds:0.00} a second)"));
+        if (result.won) PrintWindows(parse.level, replay);
+        return result.won ? 0 : 1;
+    }
+
+    private static void PrintWindows(LevelFile level, LevelReplay replay)
+    {
         var timing = Stopwatch.StartNew();
-        IReadOnlyList<TimingWindows.Window> windows = TimingWindows.Measure(parse.level, replay);
+        IReadOnlyList<TimingWindows.Window> windows = TimingWindows.Measure(level, replay);
         TimingWindows.Window? tightest = null;
         for (int i = 0; i < windows.Count; i++)
         {
@@ -138,9 +175,5 @@ internal static class LevelTools
         }
         if (tightest is not null)
             Console.WriteLine($"tightest window: {tightest.width} frames ({tightest.width * 1000 / 60} ms), the press at frame {tightest.press}; windows measured in {timing.Elapsed.TotalSeconds:0.0} s");
-        string path = outFile ?? $"solved-{name}.txt";
-        File.WriteAllText(path, replay.Write());
-        Console.WriteLine($"replay written to {path}");
-        return result.won ? 0 : 1;
     }
 }

@@ -52,14 +52,15 @@ internal static class Program
         AudioSystem.muted = cl.mute;
         if (cl.dataDir is not null) Application.SetDataPath(cl.dataDir);
 
-        if (cl.verifyLevels || cl.solveLevel > 0 || cl.renderLevel > 0)
+        if (cl.verifyLevels || cl.solveLevel > 0 || cl.renderLevel > 0 || cl.measureLevel > 0)
         {
             // The tools win levels: their records must not land in the player's own progress.
             string? scratch = cl.dataDir is null ? Path.Combine(Path.GetTempPath(), $"vantrel-tools-{Environment.ProcessId}") : null;
             if (scratch is not null) Application.SetDataPath(scratch);
             Debug.writeToConsole = false;
-            int toolCode = cl.verifyLevels ? LevelTools.VerifyLevels(cl.allStars)
+            int toolCode = cl.verifyLevels ? cl.verifyOnly is null ? VerifyWorkers.Run(cl.allStars, cl.dataDir) : LevelTools.VerifyLevels(cl.allStars, cl.verifyOnly)
                 : cl.solveLevel > 0 ? LevelTools.Solve(cl.solveLevel, cl.outFile, cl.verbose)
+                : cl.measureLevel > 0 ? LevelTools.Measure(cl.measureLevel, cl.replay)
                 : LevelTools.Render(cl.renderLevel, cl.outFile, cl.replay);
             Debug.CloseFile();
             if (scratch is not null && Directory.Exists(scratch)) Directory.Delete(scratch, recursive: true);

@@ -12,6 +12,7 @@ namespace Vantrel.Engine.Backends;
 internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
 {
     private const int RlQuads = 0x0007;
+    private const int RlTriangles = 0x0004;
 
     private readonly List<Texture2D> pages = new();
     private readonly RaylibFonts fonts = new();
@@ -128,8 +129,11 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             float roundness = Math.Min(1f, cornerRadius * 2f / shortest);
             int segments = Math.Clamp((int)(cornerRadius / 2f), 6, 24);
-            if (outline > 0f) Raylib.DrawRectangleRoundedLinesEx(r, roundness, segments, outline, c);
-            else Raylib.DrawRectangleRounded(r, roundness, segments, c);
+            float radius = roundness * shortest / 2f;
+            // The window has no multisampling (it costs a whole extra framebuffer), so the curves
+            // carry their own one-pixel fade instead. An outline lies outside the box, as raylib's did.
+            if (outline > 0f) RoundedBand(r, radius, segments, 0f, outline, c);
+            else RoundedBand(r, radius, segments, float.NegativeInfinity, 0f, c);
         }
         else if (outline > 0f)
         {
@@ -139,6 +143,98 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         {
             Raylib.DrawRectangleRec(r, c);
         }
+    }
+
+    /// <summary>
+    /// Fills the band between two offsets from a rounded box's edge (negative inward; -∞ fills the
+    /// inside), each side faded out over a pixel centred on it.
+    /// </summary>
+    private static void RoundedBand(Rectangle r, float radius, int segments, float from, float to, RColor c)
+    {
+        int n = RoundedPath(r, radius, segments);
+        float solidFrom = from + 0.5f, solidTo = to - 0.5f;
+        // Too thin for a solid core: one fade on each side of its middle, at the band's strength.
+        byte a = c.A;
+        if (solidTo < solidFrom)
+        {
+            float mid = (from + to) / 2f;
+            a = (byte)(c.A * Math.Clamp(to - from, 0f, 1f));
+            solidFrom = solidTo = mid;
+        }
+        Rlgl.CheckRenderBatchLimit(n * 18 + 6);
+        Rlgl.Begin(RlTriangles);
+        if (float.IsNegativeInfinity(from))
+        {
+            // The inside as a fan about the centre, to the inner edge of the outer fade.
+            float cx = r.X + r.Width / 2f, cy = r.Y + r.Height / 2f;
+            for (int i = 0; i < n; i++)
+            {
+                int j = (i + 1) % n;
+                Vertex(cx, cy, c, a);
+                Point(j, solidTo, c, a);
+                Point(i, solidTo, c, a);
+            }
+        }
+        else
+        {
+            Strip(n, from - 0.5f, 0, solidFrom, a, c);
+            if (solidTo > solidFrom) Strip(n, solidFrom, a, solidTo, a, c);
+        }
+        Strip(n, solidTo, a, to + 0.5f, 0, c);
+        Rlgl.End();
+    }
+
+    // A ring of quads between two offsets of the path, each side with its own alpha.
+    private static void Strip(int n, float d0, byte a0, float d1, byte a1, RColor c)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            int j = (i + 1) % n;
+            Point(i, d0, c, a0);
+            Point(j, d1, c, a1);
+            Point(i, d1, c, a1);
+            Point(i, d0, c, a0);
+            Point(j, d0, c, a0);
+            Point(j, d1, c, a1);
+        }
+    }
+
+    private static void Point(int i, float offset, RColor c, byte a)
+    {
+        (float cx, float cy, float nx, float ny, float rad) = path[i];
+        float d = Math.Max(0f, rad + offset);
+        Vertex(cx + nx * d, cy + ny * d, c, a);
+    }
+
+    private static void Vertex(float x, float y, RColor c, byte a)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, a);
+        Rlgl.Vertex2f(x, y);
+    }
+
+    // The box's edge, clockwise on screen: each point is a corner's centre, the way out from it and
+    // the corner's radius, so any offset of the edge is centre + way × (radius + offset).
+    private static (float cx, float cy, float nx, float ny, float rad)[] path = new (float, float, float, float, float)[100];
+
+    private static int RoundedPath(Rectangle r, float radius, int segments)
+    {
+        float rad = Math.Max(0f, Math.Min(radius, Math.Min(r.Width, r.Height) / 2f));
+        int n = 4 * (segments + 1);
+        if (path.Length < n) path = new (float, float, float, float, float)[n];
+        int k = 0;
+        for (int corner = 0; corner < 4; corner++)
+        {
+            // Top-left, top-right, bottom-right, bottom-left (y grows downwards).
+            float cx = corner is 0 or 3 ? r.X + rad : r.X + r.Width - rad;
+            float cy = corner is 0 or 1 ? r.Y + rad : r.Y + r.Height - rad;
+            float start = MathF.PI + corner * MathF.PI / 2f;
+            for (int s = 0; s <= segments; s++)
+            {
+                float t = start + s * (MathF.PI / 2f) / segments;
+                path[k++] = (cx, cy, MathF.Cos(t), MathF.Sin(t), rad);
+            }
+        }
+        return n;
     }
 
     public void DrawText(ReadOnlySpan<char> text, float x, float top, float pixelSize, CoreColor color)

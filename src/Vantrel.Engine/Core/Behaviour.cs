@@ -68,6 +68,14 @@ public abstract partial class Behaviour : Component
 
     internal override void EngineAwake() => Awake();
 
+    // Which hooks the type has is looked up once per type, when the first one is added (while a
+    // scene is built) rather than when it is first enabled, which may be in the middle of play.
+    internal override void EngineAttached()
+    {
+        base.EngineAttached();
+        BehaviourDispatch.Learn(GetType());
+    }
+
     internal override void EngineEnable()
     {
         BehaviourDispatch.Enlist(this);

@@ -141,6 +141,8 @@ internal static class BehaviourDispatch
     internal static void RunUpdates() => updates.Run(callUpdate);
     internal static void RunLateUpdates() => lateUpdates.Run(callLateUpdate);
 
+    internal static void Learn(Type type) => HooksOf(type);
+
     private static Hooks HooksOf(Type type)
     {
         if (hooksByType.TryGetValue(type, out Hooks h)) return h;

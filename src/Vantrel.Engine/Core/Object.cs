@@ -87,6 +87,19 @@ public abstract class Object
         return found.ToArray();
     }
 
+    /// <summary>The same into <paramref name="into"/> (cleared first), for a search made while playing.</summary>
+    public static void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        List<Component> all = Runtime.components;
+        for (int i = 0; i < all.Count; i++)
+        {
+            Component c = all[i];
+            if (c.destroyed || c is not T t) continue;
+            if (includeInactive || c.IsActiveForSearch) into.Add(t);
+        }
+    }
+
     public override string ToString() => $"{name} ({GetType().Name})";
 }
 

@@ -73,13 +73,13 @@ internal static class Runtime
         if (!c.awoken)
         {
             c.awoken = true;
-            Guard(c, static x => x.EngineAwake());
+            Guard(c, awakeHook);
             if (c.destroyed || !c.owner.activeInHierarchy) return;
         }
         if (c.SelfEnabled && !c.engineEnabled)
         {
             c.engineEnabled = true;
-            Guard(c, static x => x.EngineEnable());
+            Guard(c, enableHook);
         }
     }
 
@@ -88,7 +88,7 @@ internal static class Runtime
     {
         if (!c.engineEnabled) return;
         c.engineEnabled = false;
-        Guard(c, static x => x.EngineDisable());
+        Guard(c, disableHook);
     }
 
     internal static void Guard(Component c, Action<Component> hook)
@@ -172,7 +172,7 @@ internal static class Runtime
         {
             Component c = list[i];
             if (c.destroyed) continue;
-            if (c.awoken) Guard(c, static x => x.EngineDestroy());
+            if (c.awoken) Guard(c, destroyHook);
             c.destroyed = true;
         }
         go.destroyed = true;
@@ -184,16 +184,25 @@ internal static class Runtime
     {
         if (c.destroyed) return;
         Sleep(c);
-        if (c.awoken) Guard(c, static x => x.EngineDestroy());
+        if (c.awoken) Guard(c, destroyHook);
         c.destroyed = true;
         c.owner?.componentList.Remove(c);
     }
 
+    // Made with the runtime: a lambda's delegate is made at its first use, which can be the first
+    // thing destroyed in a run (a star that has left).
+    private static readonly Action<Component> awakeHook = static x => x.EngineAwake();
+    private static readonly Action<Component> enableHook = static x => x.EngineEnable();
+    private static readonly Action<Component> disableHook = static x => x.EngineDisable();
+    private static readonly Action<Component> destroyHook = static x => x.EngineDestroy();
+    private static readonly Predicate<Component> isDestroyedComponent = static c => c.destroyed;
+    private static readonly Predicate<GameObject> isDestroyedObject = static g => g.destroyed;
+
     private static void Compact()
     {
         needsCompaction = false;
-        components.RemoveAll(static c => c.destroyed);
-        gameObjects.RemoveAll(static g => g.destroyed);
+        components.RemoveAll(isDestroyedComponent);
+        gameObjects.RemoveAll(isDestroyedObject);
     }
 
     /// <summary>Destroys every root that is not persistent, at once (scene unload).</summary>

@@ -11,6 +11,9 @@ namespace Vantrel.Engine.Physics;
 internal sealed class BroadPhaseGrid
 {
     internal const float CellSize = 2f;
+
+    // Two avatars side by side with their sensors, over a busy stretch, fit without growing a column.
+    private const int ColumnRoom = 24;
     private const float InverseCellSize = 1f / CellSize;
     private const int MaxCellSpan = 64;
     private const float FarX = 1e6f;
@@ -151,6 +154,6 @@ internal sealed class BroadPhaseGrid
     // moving into an empty column in play allocates nothing.
     private void FillColumns()
     {
-        for (int i = 0; i < cells.Length; i++) cells[i] ??= new List<Collider2D>(8);
+        for (int i = 0; i < cells.Length; i++) cells[i] ??= new List<Collider2D>(ColumnRoom);
     }
 }

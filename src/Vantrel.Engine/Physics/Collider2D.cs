@@ -82,6 +82,13 @@ public abstract class Collider2D : Component
 
     internal override void EngineEnable() => PhysicsWorld.Add(this);
 
+    // Made with the collider, so a body first switched on in play (a new form) makes nothing.
+    internal override void EngineAttached()
+    {
+        base.EngineAttached();
+        transform.colliders ??= new ColliderGroup(transform);
+    }
+
     internal override void EngineDisable() => PhysicsWorld.Remove(this);
 
     /// <summary>Size or offset changed: the box must be recomputed before the next use.</summary>

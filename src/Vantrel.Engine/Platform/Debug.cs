@@ -73,7 +73,10 @@ public static class Debug
         string path = Path.Combine(folder, "player.log");
         file?.Dispose();
         Directory.CreateDirectory(Application.persistentDataPath);
-        file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
+        // Lines can come every physics step, so a flush must make nothing: the file stream gets no
+        // buffer of its own (it makes one at its first write), and the writer's is small enough
+        // to be encoded on the stack.
+        file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0), new UTF8Encoding(false), bufferSize: 256);
         filePath = path;
         fileFolder = folder;
     }

@@ -16,8 +16,9 @@ public sealed class Animator : Behaviour, IRegistered
     private readonly List<AnimatorState> states = new();
     private readonly Dictionary<string, AnimatorState> stateByName = new(StringComparer.Ordinal);
     private readonly List<AnimatorTransition> transitions = new();
-    private readonly Dictionary<string, bool> flags = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, bool> triggers = new(StringComparer.Ordinal);
+    // Room made up front: a body's first SetBool or SetTrigger can come in the middle of a run.
+    private readonly Dictionary<string, bool> flags = new(16, StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> triggers = new(16, StringComparer.Ordinal);
     private AnimatorState? current;
     private int frame = -1;
     private float stateTime;

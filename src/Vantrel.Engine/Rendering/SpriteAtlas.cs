@@ -127,23 +127,35 @@ public static class SpriteAtlas
     {
         if (placedCount == wantedCount && unfinished.Count == 0) return;
         StartPainting();
+        // All the art still to place, painted or not: a new page is made no larger than it needs.
+        long areaLeft = 0;
+        ready.Clear();
         for (int i = firstUnplaced; i < entries.Count; i++)
         {
             Entry e = entries[i];
             if (e.placed || !e.wanted) continue;
+            areaLeft += PaddedArea(e.sprite);
             if (!e.job!.IsCompleted && !wait) continue;
-            Painted painted = e.job.GetAwaiter().GetResult();
+            ready.Add(e);
+        }
+        // Tallest first: the skyline stays flat and the small pieces fill the steps it leaves.
+        ready.Sort(tallestFirst);
+        foreach (Entry e in ready)
+        {
+            Painted painted = e.job!.GetAwaiter().GetResult();
             e.job = null;
             e.placed = true;
             placedCount++;
             if (painted.error is not null) Platform.Debug.LogError($"painting sprite '{e.sprite.name}' failed: {painted.error}");
             Sprite s = e.sprite;
-            AtlasPage page = Place(backend, s.width + Padding * 2, s.height + Padding * 2, out int x, out int y);
+            AtlasPage page = Place(backend, s.width + Padding * 2, s.height + Padding * 2, areaLeft, out int x, out int y);
+            areaLeft -= PaddedArea(s);
             backend.UploadRegion(page.index, x + Padding, y + Padding, s.width, s.height, painted.rgba);
             s.atlasPage = page.index;
             s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
             if (!unfinished.Contains(page)) unfinished.Add(page);
         }
+        ready.Clear();
         while (firstUnplaced < entries.Count && (entries[firstUnplaced].placed || !entries[firstUnplaced].wanted)) firstUnplaced++;
         if (placedCount < wantedCount)
         {
@@ -171,18 +183,48 @@ public static class SpriteAtlas
         unfinished.Clear();
     }
 
-    private static AtlasPage Place(IRenderBackend backend, int w, int h, out int x, out int y)
+    private static AtlasPage Place(IRenderBackend backend, int w, int h, long areaLeft, out int x, out int y)
     {
         foreach (AtlasPage p in pages)
             if (p.packer.TryPlace(w, h, out x, out y)) return p;
-        int size = PageSize;
-        while (size < w || size < h) size *= 2;
-        var page = new AtlasPage(pages.Count, size, size);
+        (int pw, int ph) = PageFor(w, h, areaLeft);
+        var page = new AtlasPage(pages.Count, pw, ph);
         pages.Add(page);
-        backend.CreatePage(page.index, size, size);
+        backend.CreatePage(page.index, pw, ph);
         page.packer.TryPlace(w, h, out x, out y);
         return page;
     }
+
+    // Each page costs its whole size in texture memory (a third more with mipmaps): the last page
+    // of a level's art is made only as large as what is left, with room for the packing's gaps.
+    internal static (int width, int height) PageFor(int w, int h, long areaLeft)
+    {
+        int width = PageSize, height = PageSize;
+        while (width < w) width *= 2;
+        while (height < h) height *= 2;
+        long wanted = areaLeft + areaLeft / 4;
+        // Halve a side (the longer first, height on a tie) while the page still holds the sprite and the rest.
+        while (true)
+        {
+            bool tall = height >= width;
+            if (Halves(width, height / 2) && (tall || !Halves(width / 2, height))) height /= 2;
+            else if (Halves(width / 2, height)) width /= 2;
+            else break;
+        }
+        return (width, height);
+
+        bool Halves(int nw, int nh) => nw >= w && nh >= h && nw >= MinPageSize && nh >= MinPageSize && (long)nw * nh >= wanted;
+    }
+
+    private const int MinPageSize = 256;
+
+    private static readonly List<Entry> ready = new();
+    private static readonly Comparison<Entry> tallestFirst = static (a, b) =>
+        a.sprite.height != b.sprite.height ? b.sprite.height.CompareTo(a.sprite.height)
+        : a.sprite.width != b.sprite.width ? b.sprite.width.CompareTo(a.sprite.width)
+        : a.index.CompareTo(b.index);
+
+    private static long PaddedArea(Sprite s) => (long)(s.width + Padding * 2) * (s.height + Padding * 2);
 
     /// <summary>A fresh world asks afresh for on-demand sprites (with no backend nothing is painted, so nothing is lost).</summary>
     internal static void ForgetWants()
@@ -278,6 +320,6 @@ public static class SpriteAtlas
     private sealed class AtlasPage(int index, int width, int height)
     {
         public readonly int index = index;
-        public readonly ShelfPacker packer = new(width, height);
+        public readonly SkylinePacker packer = new(width, height);
     }
 }

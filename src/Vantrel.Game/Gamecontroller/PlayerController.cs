@@ -119,14 +119,19 @@ public partial class PlayerController : Behaviour
         beginDual = false;
     }
 
+    // Filled afresh at every teleport the probe meets, which is every frame it looks at one; room
+    // for far more exits than a level has (18 in the busiest), so it never grows in play.
+    private readonly List<PortalTeleportationB> teleportExits = new(64);
+
     public void Teleportation(RaycastHit2D hit)
     {
         if (hit.collider is null || hit.collider.tag != Tag.Teleportation) return;
         PortalTeleportationA? entry = hit.collider.GetComponent<PortalTeleportationA>();
         Player? avatar = GameManager.Instance.player;
         if (entry is null || !avatar.Alive()) return;
-        PortalTeleportationB[] exits = FindObjectsOfType<PortalTeleportationB>();
-        for (int i = 0; i < exits.Length; i++)
+        List<PortalTeleportationB> exits = teleportExits;
+        FindObjectsOfType(exits);
+        for (int i = 0; i < exits.Count; i++)
         {
             PortalTeleportationB exit = exits[i];
             if (exit.id != entry.id) continue;

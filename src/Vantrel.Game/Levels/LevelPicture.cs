@@ -358,7 +358,8 @@ public static class LevelPicture
                 string[] v = rect.Split(':');
                 if (v.Length != 4) continue;
                 float rx = Parse(v[0]), ry = Parse(v[1]), w = Parse(v[2]), h = Parse(v[3]);
-                Box(piece.x + rx, piece.x + rx + w, ry, ry + h, new Color(0.3f, 0.5f, 1f, 0.35f), SolidEdge);
+                // Platform rectangles are course positions, like the blocks the level builds from them.
+                Box(rx, rx + w, ry, ry + h, new Color(0.3f, 0.5f, 1f, 0.35f), SolidEdge);
             }
         }
 

@@ -107,7 +107,13 @@ public sealed class LevelSolver
         }
         changes = kept;
         var holds = new List<(int, int)>();
-        for (int i = 0; i + 1 < changes.Count; i += 2) holds.Add((changes[i], changes[i + 1]));
+        for (int i = 0; i + 1 < changes.Count; i += 2)
+        {
+            // A press tried on the very frame of the last release overrides it: the button never went
+            // up, so the two holds are one (and a replay cannot say "release F" then "press F").
+            if (holds.Count > 0 && holds[^1].Item2 == changes[i]) holds[^1] = (holds[^1].Item1, changes[i + 1]);
+            else holds.Add((changes[i], changes[i + 1]));
+        }
         if (changes.Count % 2 == 1) holds.Add((changes[^1], changes[^1] + LevelReplay.MaxFrames));
         return new LevelReplay(holds);
     }

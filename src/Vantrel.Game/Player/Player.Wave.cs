@@ -23,13 +23,26 @@ public partial class Player
         transform.Translate(directionVector3 * (speedPlayerRun * Time.fixedDeltaTime), Space.Self);
     }
 
-    // The line is written every step; built once per direction, it costs nothing in steady flight.
-    private string? waveLogUp;
-    private string? waveLogDown;
+    // The line is written every step, so both directions are built before play (and again only if
+    // the object is renamed): the first press in flight makes nothing.
+    private string? waveLogName;
+    private string waveLogUp = "";
+    private string waveLogDown = "";
 
-    private string LogWave() => movingWave
-        ? waveLogUp ??= $"movingWave:{true} name: {gameObject.name}"
-        : waveLogDown ??= $"movingWave:{false} name: {gameObject.name}";
+    private void PrepareWaveLog()
+    {
+        string name = gameObject.name;
+        if (ReferenceEquals(name, waveLogName)) return;
+        waveLogName = name;
+        waveLogUp = $"movingWave:{true} name: {name}";
+        waveLogDown = $"movingWave:{false} name: {name}";
+    }
+
+    private string LogWave()
+    {
+        PrepareWaveLog();
+        return movingWave ? waveLogUp : waveLogDown;
+    }
 
     /// <summary>Successive presses head up, down, up, … starting with up.</summary>
     public static (int countClick, bool movingWave) WaveToggle(int countClick, bool movingWave) => countClick switch

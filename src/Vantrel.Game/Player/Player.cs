@@ -80,6 +80,7 @@ public partial class Player : Behaviour
     protected override void Start()
     {
         GameManager.Instance.player = this;
+        PrepareWaveLog();
         playerInput = GetComponent<PlayerInput>();
         rigibody = GetComponent<Rigidbody2D>();
         dancenormally = Tuning.jumpHeightCube;

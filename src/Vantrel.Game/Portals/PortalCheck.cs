@@ -27,7 +27,7 @@ public sealed class PortalCheck : Behaviour
     private SpriteRenderer? spriteRenderer;
 
     // A fade still running at a reset would finish the old attempt's appearance on the new one.
-    private Coroutine? running;
+    private Tween running;
     private Action? onEntered;
     private Action? onLeft;
 
@@ -63,8 +63,8 @@ public sealed class PortalCheck : Behaviour
 
     public void ResetWall()
     {
-        if (running is not null) ObjectAnimator.instance.StopCoroutine(running);
-        running = null;
+        ObjectAnimator.instance.Cancel(running);
+        running = default;
         gameObject.SetActive(true);
         Hide();
         beginstart = false;

@@ -15,11 +15,13 @@ public sealed class Star : Behaviour
     public const float Rise = 3f;
 
     private readonly int count;
+    private readonly Action remove;
     private bool collected;
 
     public Star()
     {
         count = 1;
+        remove = Remove;
     }
 
     /// <summary>The star has been taken and is on its way out.</summary>
@@ -37,7 +39,7 @@ public sealed class Star : Behaviour
         }
         ObjectAnimator tweens = ObjectAnimator.instance;
         tweens.SetMoveLocalY(transform, transform.localPosition.y + Rise, ExitSeconds);
-        tweens.SetAlpha(gameObject, 0f, ExitSeconds, Remove);
+        tweens.SetAlpha(gameObject, 0f, ExitSeconds, remove);
     }
 
     private void Remove()

@@ -34,7 +34,7 @@ public sealed class WallCheck : Behaviour
 
     // Tweens still running when a death resets the piece would otherwise finish the old attempt's
     // animation on the new one (and a leave would switch the freshly reset piece off).
-    private readonly Coroutine?[] running = new Coroutine?[2];
+    private readonly Tween[] running = new Tween[2];
     // After a reset the avatar still stands where it died until the next attempt starts; measured
     // from there, pieces more than 20 behind it would switch themselves off again at once.
     private bool holding;
@@ -166,8 +166,8 @@ public sealed class WallCheck : Behaviour
     private void Fade()
     {
         ObjectAnimator a = ObjectAnimator.instance;
-        if (Appearing()) Track(a.SetAlpha(spriteRenderer, 1f, 0.3f, onEntered), null);
-        if (Leaving()) Track(a.SetAlpha(spriteRenderer, 0f, 0.3f, onLeft), null);
+        if (Appearing()) Track(a.SetAlpha(spriteRenderer, 1f, 0.3f, onEntered), default);
+        if (Leaving()) Track(a.SetAlpha(spriteRenderer, 0f, 0.3f, onLeft), default);
     }
 
     private void Rise()
@@ -188,7 +188,7 @@ public sealed class WallCheck : Behaviour
     {
         ObjectAnimator a = ObjectAnimator.instance;
         if (Appearing()) Track(a.SetMoveLocalX(transform, awakePos_x, 0.3f, onEntered), a.SetAlpha(spriteRenderer, 1f, 0f));
-        if (Leaving()) Track(a.SetMoveLocalX(transform, awakePos_x + 2f, 0.5f, onLeft), null);
+        if (Leaving()) Track(a.SetMoveLocalX(transform, awakePos_x + 2f, 0.5f, onLeft), default);
     }
 
     private void Drop()
@@ -200,7 +200,7 @@ public sealed class WallCheck : Behaviour
 
     private void EnterComplete() => checkEnterComplete = true;
 
-    private void Track(Coroutine? first, Coroutine? second)
+    private void Track(Tween first, Tween second)
     {
         running[0] = first;
         running[1] = second;
@@ -211,8 +211,8 @@ public sealed class WallCheck : Behaviour
         ObjectAnimator a = ObjectAnimator.instance;
         for (int i = 0; i < running.Length; i++)
         {
-            if (running[i] is not null) a.StopCoroutine(running[i]);
-            running[i] = null;
+            a.Cancel(running[i]);
+            running[i] = default;
         }
     }
 }

@@ -37,7 +37,8 @@ public sealed class SpriteAtlasTests
         host.RunFrame();
         Assert.Equal(afterFirst, painted);
         Assert.True(s.atlasPage >= 0);
-        Assert.Equal((SpriteAtlas.PageSize, SpriteAtlas.PageSize), backend.pages[s.atlasPage]);
+        (int pageWidth, int pageHeight) = backend.pages[s.atlasPage];
+        Assert.True(s.atlasRegion.xMax <= pageWidth && s.atlasRegion.yMax <= pageHeight, "the region lies on its page");
         Assert.Equal(s.width, s.atlasRegion.width);
     }
 

@@ -35,6 +35,10 @@ public sealed class CommandLineTests
     [InlineData("--out x.txt", "unknown option '--out' (try --help)")]
     [InlineData("--all-stars", "unknown option '--all-stars' (try --help)")]
     [InlineData("render-level 21", "render-level wants a level number from 1 to 20")]
+    [InlineData("measure x", "measure wants a level number from 1 to 20")]
+    [InlineData("verify-levels --levels 3,21", "--levels wants level numbers from 1 to 20, comma-separated, not '3,21'")]
+    [InlineData("verify-levels --levels 3,,4", "--levels wants level numbers from 1 to 20, comma-separated, not '3,,4'")]
+    [InlineData("--levels 3", "unknown option '--levels' (try --help)")]
     [InlineData("--replay a.txt --record b.txt", "--replay and --record do not go together")]
     [InlineData("--headless --frames 5 --replay a.txt", "--replay and --record need a window; leave out --headless (verify-levels plays replays headless)")]
     public void BadInputGetsOneClearMessage(string args, string message)
@@ -78,8 +82,11 @@ public sealed class CommandLineTests
         CommandLine solve = CommandLine.Parse(Split("solve 12 --out r.txt"));
         Assert.Equal((12, "r.txt"), (solve.solveLevel, solve.outFile));
         Assert.True(CommandLine.Parse(Split("verify-levels --all-stars")).allStars);
+        Assert.Equal([4, 12], CommandLine.Parse(Split("verify-levels --levels 4,12")).verifyOnly!);
         CommandLine render = CommandLine.Parse(Split("render-level 5 --out l5.png --replay r.txt"));
         Assert.Equal((5, "l5.png", "r.txt"), (render.renderLevel, render.outFile, render.replay));
+        CommandLine measure = CommandLine.Parse(Split("measure 9 --replay r.txt"));
+        Assert.Equal((9, "r.txt", null), (measure.measureLevel, measure.replay, measure.error));
     }
 
     private static string[] Split(string args) =>

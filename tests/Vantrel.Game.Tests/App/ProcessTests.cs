@@ -67,4 +67,29 @@ public sealed class ProcessTests : IDisposable
         Assert.Contains("Remote Config", text);
         Assert.EndsWith("Stopped by SIGTERM" + Environment.NewLine, text);
     }
+
+    [Fact]
+    public void Verify_levels_shared_out_to_workers_prints_what_one_process_prints_in_level_order()
+    {
+        using var data = new TempDataDir();
+        TextWriter before = Console.Out;
+        var inProcess = new StringWriter();
+        Console.SetOut(inProcess);
+        int expectedCode;
+        try
+        {
+            expectedCode = Vantrel.App.LevelTools.VerifyLevels(allStars: true);
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+
+        using Process p = Start(AppContext.BaseDirectory, "verify-levels", "--all-stars", "--data-dir", Path.Combine(scratch, "data"));
+        string output = p.StandardOutput.ReadToEnd();
+        Assert.True(p.WaitForExit(120_000));
+        Assert.Equal(expectedCode, p.ExitCode);
+        Assert.Equal(inProcess.ToString().Replace("\r", ""), output.Replace("\r", ""));
+        Assert.True(Directory.Exists(Path.Combine(scratch, "data", "worker-1")), "each worker keeps its records apart");
+    }
 }

@@ -15,7 +15,7 @@ public sealed class LevelPictureTests : IDisposable
 
     private static LevelFile Fixture(bool tempo) => LevelLoader.Parse(
         "level 1\nlength 320\nceiling 7\ntheme 1\n" + (tempo ? "tempo 01.Halvard Quist - First Light.tempo\n" : "")
-        + "trap 20 0\nstar 90 3\nblock 160 0 w=3\nform 200 0 form=ship\n", "Fixture.txt").level!;
+        + "trap 20 0\nstar 90 3\nblock 160 0 w=3\nform 200 0 form=ship\nplatforms 100 0 start=14 end=-6 rects=120:2:4:1\n", "Fixture.txt").level!;
 
     private static Color At(Picture p, LevelFile level, float x, float y)
     {
@@ -38,6 +38,11 @@ public sealed class LevelPictureTests : IDisposable
         Assert.True(trap.r > 0.8f && trap.g < 0.4f, $"trap {trap}");
         Assert.True(star.r > 0.8f && star.g > 0.6f && star.b < 0.4f, $"star {star}");
         Assert.True(block.b > block.r, $"block {block}");
+        // Platforms are drawn where the course builds them, not shifted by where their switch stands.
+        Color platform = At(p, level, 122f, 2.5f), lane = At(p, level, 122f, 4.5f);
+        Color shifted = At(p, level, 222f, 2.5f), shiftedLane = At(p, level, 222f, 4.5f);
+        Assert.True(platform.b > lane.b + 0.1f, $"platform {platform} on the lane {lane}");
+        Assert.True(MathF.Abs(shifted.b - shiftedLane.b) < 0.05f, $"a platform drawn at x 222: {shifted}");
         // The avatar's own place at frame 30, on the path line.
         Vector2 body = path.points[30];
         Color line = At(p, level, body.x, body.y);

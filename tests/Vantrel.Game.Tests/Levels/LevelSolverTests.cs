@@ -72,6 +72,20 @@ public sealed class LevelSolverTests : IDisposable
         Assert.Equal(1, r.stars);
     }
 
+    [Theory]
+    [InlineData(new[] { 10, 20, 30, 35 }, "press 10 release 20\npress 30 release 35\n")]
+    // the search may press again on the frame it released: one unbroken hold
+    [InlineData(new[] { 10, 20, 20, 25 }, "press 10 release 25\n")]
+    [InlineData(new[] { 10, 20, 20, 25, 25, 40, 50, 52 }, "press 10 release 40\npress 50 release 52\n")]
+    public void TheSearchsButtonChangesBecomeAReplayItsOwnReaderTakes(int[] changes, string written)
+    {
+        LevelReplay replay = LevelSolver.ToReplay(changes);
+
+        Assert.Equal(written, replay.Write());
+        Assert.NotNull(LevelReplay.Parse(replay.Write(), "Solved.txt", out string? error));
+        Assert.Null(error);
+    }
+
     [Fact]
     public void AWindowsEdgesWinAndTheFramesJustOutsideLose()
     {

@@ -18,15 +18,10 @@ public sealed class ShippedLevelTests : IDisposable
 
     public void Dispose() => data.Dispose();
 
-    // Every shipped level is checked, but for these, which today repeat stretches (all five) and put
-    // pieces between the quarter beats (11, 12, 13, 16); each joins once it keeps to all of it.
+    // Every shipped level is checked; one that does not yet keep to all of it (repeats a stretch,
+    // puts a piece between the quarter beats) waits here, one level a line, until it does.
     private static readonly HashSet<int> NotYet =
     [
-        11,
-        12,
-        13,
-        15,
-        16,
     ];
 
     public static TheoryData<int> Shipped()

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.IO;
 using Vantrel.Engine.Hosting;
 using Vantrel.Levels;
 using Xunit;
@@ -48,5 +50,51 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         }
         Assert.False(GameManager.Instance.playerRun!.gameover);
         Assert.True(total == 0, $"{form}: {total} B allocated in steady play, first in frame {first}");
+    }
+
+    // Levels that still make garbage in play, each with what does it; a level leaves once it is clean.
+    private static readonly Dictionary<int, string> NotYet = new()
+    {
+        [11] = "a pointer starts a routine for its one-second hold",
+        [20] = "the dual clone, first switched on in play, joins its events in its Start",
+    };
+
+    public static TheoryData<int> Shipped()
+    {
+        var levels = new TheoryData<int>();
+        for (int n = 1; n <= LevelLoader.MaxLevel; n++)
+            if (!NotYet.ContainsKey(n) && File.Exists(LevelCatalogue.PathOf(n)) && File.Exists(LevelReplay.PathOf(n))) levels.Add(n);
+        return levels;
+    }
+
+    // The whole level on its winning replay, as verify-levels plays it: every piece the level has
+    // (portals, pads, walls that fade, stars, form and speed changes) is met in play.
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void A_shipped_level_played_on_its_replay_allocates_nothing_after_the_first_second(int n)
+    {
+        LevelFile level = LevelCatalogue.Read(n).level!;
+        LevelReplay replay = LevelReplay.Parse(File.ReadAllText(LevelReplay.PathOf(n)), "replay", out string? problem)!;
+        Assert.Null(problem);
+        Vantrel.Engine.Platform.Debug.Log("steady play test");
+        // Played once unmeasured: what the process makes once (a type's first use) is not the
+        // run's garbage, and would land on whichever level the runner takes first.
+        replay.Play(level);
+        var sim = new LevelSimulation(level);
+        long total = 0;
+        var frames = new List<string>();
+        while (!sim.over && sim.frame < LevelReplay.MaxFrames)
+        {
+            sim.held = replay.IsHeld(sim.frame + 1);
+            bool counted = sim.frame >= 60;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            sim.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (!counted || bytes == 0) continue;
+            total += bytes;
+            if (frames.Count < 8) frames.Add($"frame {sim.frame}: {bytes} B");
+        }
+        Assert.True(sim.won, $"Level{n}: the replay lost at frame {sim.frame}");
+        Assert.True(total == 0, $"Level{n}: {total} B allocated in play; " + string.Join(", ", frames));
     }
 }

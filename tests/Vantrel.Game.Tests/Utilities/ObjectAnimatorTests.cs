@@ -77,8 +77,8 @@ public sealed class ObjectAnimatorTests : IDisposable
         a.SetAlpha((GameObject?)null, 0f, 1f, Callback);
         a.SetAlpha(new GameObject("No renderer"), 0f, 1f, Callback);
         a.SetScale(dead.transform, Vector3.zero, 1f, Callback);
-        Assert.Null(a.SetMoveLocalX(null, 1f, 1f, Callback));
-        Assert.Null(a.SetMoveLocalY(dead.transform, 1f, 1f, Callback));
+        Assert.False(a.SetMoveLocalX(null, 1f, 1f, Callback).running);
+        Assert.False(a.SetMoveLocalY(dead.transform, 1f, 1f, Callback).running);
 
         Assert.Equal(5, calls);
         host.RunFrames(120);
