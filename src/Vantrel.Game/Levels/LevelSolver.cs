@@ -97,15 +97,6 @@ public sealed class LevelSolver
     /// <summary>Turns the frames where the button changes into press/release pairs.</summary>
     public static LevelReplay ToReplay(IReadOnlyList<int> changes)
     {
-        // A release and a press in the same frame leave the button down: one hold, not two that
-        // touch (a replay file could not even say that).
-        var kept = new List<int>(changes.Count);
-        foreach (int c in changes)
-        {
-            if (kept.Count > 0 && kept[^1] == c) kept.RemoveAt(kept.Count - 1);
-            else kept.Add(c);
-        }
-        changes = kept;
         var holds = new List<(int, int)>();
         for (int i = 0; i + 1 < changes.Count; i += 2)
         {

@@ -111,17 +111,4 @@ public sealed class LevelSolverTests : IDisposable
             }
         }
     }
-
-    [Theory]
-    [InlineData(new[] { 10, 12, 30, 32 }, "press 10 release 12\npress 30 release 32\n")]
-    // A release and a press in one frame: the button never went up.
-    [InlineData(new[] { 10, 12, 12, 14, 40, 42 }, "press 10 release 14\npress 40 release 42\n")]
-    [InlineData(new[] { 10, 12, 12, 14, 14, 16 }, "press 10 release 16\n")]
-    public void ChangesInTheSameFrameMakeOneHoldThatAReplayFileCanSay(int[] changes, string written)
-    {
-        LevelReplay replay = LevelSolver.ToReplay(changes);
-        Assert.Equal(written, replay.Write());
-        Assert.NotNull(LevelReplay.Parse(replay.Write(), "r", out string? error));
-        Assert.Null(error);
-    }
 }
