@@ -58,16 +58,37 @@ public sealed class LevelSimulation
     public float y => GameManager.Instance.playerCtrl.Alive() ? GameManager.Instance.playerCtrl!.transform.position.y : 0f;
 
     /// <summary>What the avatar is doing: two runs in the same state here go on the same way.</summary>
-    public (float x, float y, float bodyX, float bodyY, float vx, float vy, int stars) state
+    public RunState state
     {
         get
         {
-            Player? p = GameManager.Instance.player;
+            (Player? p, Player? twin) = Avatars();
             Vector3 at = p.Alive() ? p!.transform.position : default;
             Vantrel.Engine.Core.Vector2 v = p.Alive() && p!.rigibody.Alive() ? p.rigibody!.velocity : default;
-            return (x, y, at.x, at.y, v.x, v.y, stars);
+            Vector3 twinAt = twin.Alive() ? twin!.transform.position : default;
+            Vantrel.Engine.Core.Vector2 twinV = twin.Alive() && twin!.rigibody.Alive() ? twin.rigibody!.velocity : default;
+            return new RunState(x, y, at.x, at.y, v.x, v.y, twinAt.y, twinV.y, stars);
         }
     }
+
+    /// <summary>The place and motion of the avatar on the course, and of its twin while dual mode lasts (zero without one).</summary>
+    public readonly record struct RunState(float x, float y, float bodyX, float bodyY, float vx, float vy, float twinY, float twinVy, int stars);
+
+    // The avatar registered in the shared state is the one that started last, which after a dual
+    // episode is the clone, switched off once the episode ends: follow the one still running.
+    private static (Player? on, Player? twin) Avatars()
+    {
+        PlayerController? ctrl = GameManager.Instance.playerCtrl;
+        if (!ctrl.Alive()) return (GameManager.Instance.player, null);
+        Player? main = Motion(ctrl!.controlplayer), clone = Motion(ctrl.controlplayerclone);
+        bool mainOn = main.Alive() && main!.gameObject.activeInHierarchy;
+        bool cloneOn = clone.Alive() && clone!.gameObject.activeInHierarchy;
+        if (mainOn) return (main, cloneOn ? clone : null);
+        return (cloneOn ? clone : main ?? GameManager.Instance.player, null);
+    }
+
+    private static Player? Motion(GameObject? holder) =>
+        holder.Alive() ? holder!.GetComponentInChildren<Player>(includeInactive: true) : null;
 
     /// <summary>Runs one frame with the button as <see cref="held"/> says; does nothing once the run is over.</summary>
     public void Step()

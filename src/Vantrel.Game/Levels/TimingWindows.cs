@@ -26,7 +26,7 @@ public static class TimingWindows
     {
         IReadOnlyList<(int press, int release)> holds = replay.holds;
         var sim = new LevelSimulation(level);
-        var states = new List<(float, float, float, float, float, float, int)> { sim.state };
+        var states = new List<LevelSimulation.RunState> { sim.state };
         var saves = new LevelSimulation.Snapshot?[holds.Count];
         var saveAt = new int[holds.Count];
         for (int i = 0; i < holds.Count; i++) saveAt[i] = Math.Max(Earliest(holds, i), holds[i].press - MaxShift) - 1;
@@ -59,7 +59,7 @@ public static class TimingWindows
     private static int Earliest(IReadOnlyList<(int press, int release)> holds, int i) => i == 0 ? 1 : holds[i - 1].release + 1;
 
     private static bool Wins(LevelSimulation sim, LevelSimulation.Snapshot from, IReadOnlyList<(int press, int release)> holds, int moved, int by,
-        List<(float, float, float, float, float, float, int)> states)
+        List<LevelSimulation.RunState> states)
     {
         sim.Restore(from);
         int press = holds[moved].press + by, release = holds[moved].release + by;

@@ -52,4 +52,29 @@ public sealed class LevelSimulationTests : IDisposable
             Assert.Equal(straight.GetRange(saveAt, straight.Count - saveAt), rest);
         }
     }
+
+    [Fact]
+    public void AfterADualEpisodeTheStateFollowsTheAvatarStillOnTheCourse()
+    {
+        // The clone is the avatar that started last, and it leaves the course at the exit.
+        LevelFile level = LevelLoader.Parse("level 1\nlength 120\nceiling 7\ntheme 1\ndual 20 0 entry=yes to=7\ndual 30 0 entry=no to=7\n", "Test.txt").level!;
+        var sim = new LevelSimulation(level);
+        float twinInDual = 0f;
+        while (sim.x < 45f && !sim.over)
+        {
+            sim.Step();
+            if (sim.x > 24f && sim.x < 28f) twinInDual = Math.Max(twinInDual, sim.state.twinY);
+        }
+        Assert.True(twinInDual > 0f, "the clone is part of the state while both run");
+        Assert.Equal(0f, sim.state.twinY);
+
+        float top = 0f;
+        sim.held = true;
+        for (int i = 0; i < 20 && !sim.over; i++)
+        {
+            sim.Step();
+            top = Math.Max(top, sim.state.bodyY);
+        }
+        Assert.True(top > 1.5f, $"the jump after the episode is seen (highest {top:0.##})");
+    }
 }
