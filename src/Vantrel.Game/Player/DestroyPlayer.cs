@@ -35,10 +35,13 @@ public sealed class DestroyPlayer : Behaviour, IActivePlayer
     private bool isStartDelayReloadGame;
     private bool latedestroyEff;
 
-    private InterstitialCloseCallback? onAdClosed;
+    // Made with the avatar: the dual clone starts in the middle of a level.
+    private readonly InterstitialCloseCallback onAdClosed;
     private readonly WaitForSeconds burstWait = new(BurstSeconds);
     private readonly WaitForSeconds gapWait = new(ResetGapSeconds);
     private readonly WaitForSeconds countdownWait = new(CountdownDelaySeconds);
+
+    public DestroyPlayer() => onAdClosed = OnAdClosed;
 
     /// <summary>The death effect of the current death has started and the restart is not over.</summary>
     public bool dying => gameOV;
@@ -50,7 +53,6 @@ public sealed class DestroyPlayer : Behaviour, IActivePlayer
     {
         GameManager.Instance.destroyPlayers = this;
         ani = GetComponent<Animator>();
-        onAdClosed ??= OnAdClosed;
         AdmobManager.instance?.OnInterstitialCloseCallback(onAdClosed);
     }
 

@@ -4,7 +4,11 @@ namespace Vantrel;
 public sealed class ParticalJumpSpeed : ParticalBurst
 {
     private bool particalspeed;
-    private Action<bool>? handler;
+
+    // Made with the avatar: the dual clone joins its events in the middle of a level.
+    private readonly Action<bool> handler;
+
+    public ParticalJumpSpeed() => handler = EventConfig_ParticalSpeed;
 
     protected override float Rate => 30f;
 
@@ -13,7 +17,6 @@ public sealed class ParticalJumpSpeed : ParticalBurst
     protected override void Start()
     {
         ps = GetComponent<ParticleSystem>();
-        handler ??= EventConfig_ParticalSpeed;
         EventConfig.ParticalSpeed += handler;
     }
 

@@ -4,7 +4,11 @@ namespace Vantrel;
 public sealed class ParticalRobot : ParticalBurst
 {
     private bool particalrobot;
-    private Action<bool>? handler;
+
+    // Made with the avatar: the dual clone joins its events in the middle of a level.
+    private readonly Action<bool> handler;
+
+    public ParticalRobot() => handler = EventConfig_ParticalRobot;
 
     protected override float Rate => 200f;
 
@@ -13,7 +17,6 @@ public sealed class ParticalRobot : ParticalBurst
     protected override void Start()
     {
         ps = GetComponent<ParticleSystem>();
-        handler ??= EventConfig_ParticalRobot;
         EventConfig.ParticalRobot += handler;
     }
 

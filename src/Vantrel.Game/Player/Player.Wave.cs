@@ -29,7 +29,7 @@ public partial class Player
     private string waveLogUp = "";
     private string waveLogDown = "";
 
-    private void PrepareWaveLog()
+    internal void PrepareWaveLog()
     {
         string name = gameObject.name;
         if (ReferenceEquals(name, waveLogName)) return;

@@ -69,9 +69,19 @@ public partial class Player : Behaviour
     private WaitForSeconds? delayWait;
     private WaitForSeconds? pointerWait;
 
+    // Made with the avatar: the dual clone joins its events in the middle of a level.
+    private readonly Action<int> onChangePlayer;
+    private readonly Action<bool> onChangeSize;
+    private readonly Action<bool> onJump;
+    private readonly Action<bool> onInputJumpWay;
+
     public Player()
     {
         maxAirJumps = 1;
+        onChangePlayer = EventConfig_ChangePlayer;
+        onChangeSize = EventConfig_ChangeSize;
+        onJump = EventConfig_Jump;
+        onInputJumpWay = EventConfig_InputJumpWay;
     }
 
     private static GameController Tuning => GameController.Instance
@@ -84,18 +94,18 @@ public partial class Player : Behaviour
         playerInput = GetComponent<PlayerInput>();
         rigibody = GetComponent<Rigidbody2D>();
         dancenormally = Tuning.jumpHeightCube;
-        EventConfig.ChangePlayer += EventConfig_ChangePlayer;
-        EventConfig.ChangeSize += EventConfig_ChangeSize;
-        EventConfig.Jump += EventConfig_Jump;
-        EventConfig.InputJumpWay += EventConfig_InputJumpWay;
+        EventConfig.ChangePlayer += onChangePlayer;
+        EventConfig.ChangeSize += onChangeSize;
+        EventConfig.Jump += onJump;
+        EventConfig.InputJumpWay += onInputJumpWay;
     }
 
     protected override void OnDestroy()
     {
-        EventConfig.ChangePlayer -= EventConfig_ChangePlayer;
-        EventConfig.ChangeSize -= EventConfig_ChangeSize;
-        EventConfig.Jump -= EventConfig_Jump;
-        EventConfig.InputJumpWay -= EventConfig_InputJumpWay;
+        EventConfig.ChangePlayer -= onChangePlayer;
+        EventConfig.ChangeSize -= onChangeSize;
+        EventConfig.Jump -= onJump;
+        EventConfig.InputJumpWay -= onInputJumpWay;
     }
 
     public void EventConfig_ChangePlayer(int control) => controlPlayer = control;

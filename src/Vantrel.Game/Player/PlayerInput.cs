@@ -28,13 +28,18 @@ public class PlayerInput : Behaviour
     // When the press flag shown by the debug overlay goes down again (negative: it is down).
     private float pressFlagDownAt = -1f;
 
+    // Made with the avatar: the dual clone joins its events in the middle of a level.
+    private readonly Action<bool> onLockClick;
+
+    public PlayerInput() => onLockClick = EventConfig_LockClick;
+
     protected override void Start()
     {
         player = GetComponent<Player>();
-        EventConfig.LockClick += EventConfig_LockClick;
+        EventConfig.LockClick += onLockClick;
     }
 
-    protected override void OnDestroy() => EventConfig.LockClick -= EventConfig_LockClick;
+    protected override void OnDestroy() => EventConfig.LockClick -= onLockClick;
 
     public void EventConfig_LockClick(bool lockClick)
     {

@@ -15,13 +15,18 @@ public class PlayerTransform : Behaviour
     public Transform? playerscale;
     public BoxCollider2D? boxCollider;
 
+    // Made with the avatar: the dual clone joins its events in the middle of a level.
+    private readonly Action<bool> onActiveP;
+
+    public PlayerTransform() => onActiveP = EventConfig_ActiveP;
+
     protected override void Start()
     {
-        EventConfig.ActiveP += EventConfig_ActiveP;
+        EventConfig.ActiveP += onActiveP;
         boxCollider = GetComponent<BoxCollider2D>();
     }
 
-    protected override void OnDestroy() => EventConfig.ActiveP -= EventConfig_ActiveP;
+    protected override void OnDestroy() => EventConfig.ActiveP -= onActiveP;
 
     /// <summary>Off while the cube is inside a yellow ring.</summary>
     public void EventConfig_ActiveP(bool active)

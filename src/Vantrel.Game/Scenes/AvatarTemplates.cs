@@ -126,6 +126,8 @@ public static class AvatarTemplates
         body.bodyType = RigidbodyType2D.Dynamic;
         Player player = motion.AddComponent<Player>();
         player.island = island;
+        // The clone's first Start comes in the middle of a level; its log lines are ready before.
+        player.PrepareWaveLog();
         motion.AddComponent<PlayerInput>();
         // Only solid course pieces kill head-on; markers (rings, portals, stars) are passed through.
         motion.AddComponent<RaycastCheckDie>().layerMask1 = 1 << GameLayers.Ground;

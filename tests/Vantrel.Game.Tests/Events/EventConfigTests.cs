@@ -117,6 +117,58 @@ public sealed class EventConfigTests : IDisposable
         Assert.Equal(["b:True"], calls);
     }
 
+    [Fact]
+    public void Changes_made_during_a_raise_leave_that_raise_as_it_began()
+    {
+        var a = new Listener("a", calls);
+        var b = new Listener("b", calls);
+        var c = new Listener("c", calls);
+        var late = new Listener("late", calls);
+        // The first handler takes out the one before the next and adds one at the end: a list
+        // changed under the raise would skip b or call late.
+        EventConfig.PosPortal += a.OnFloat;
+        EventConfig.PosPortal += v =>
+        {
+            if (v != 1f) return;
+            EventConfig.PosPortal -= a.OnFloat;
+            EventConfig.PosPortal += late.OnFloat;
+        };
+        EventConfig.PosPortal += b.OnFloat;
+        EventConfig.PosPortal += c.OnFloat;
+
+        EventConfig.posportal(1f);
+        EventConfig.posportal(2f);
+
+        Assert.Equal(["a:1", "b:1", "c:1", "b:2", "c:2", "late:2"], calls);
+    }
+
+    private sealed class Counter
+    {
+        public int raised;
+        public void OnBool(bool _) => raised++;
+    }
+
+    [Fact]
+    public void Subscribers_joining_and_leaving_in_play_allocate_nothing()
+    {
+        // The dual clone joins in the middle of a level, beside the main avatar and the level's own.
+        var counters = new Counter[12];
+        var handlers = new Action<bool>[counters.Length];
+        for (int i = 0; i < counters.Length; i++) handlers[i] = (counters[i] = new Counter()).OnBool;
+        for (int i = 0; i < 6; i++) EventConfig.ParticalSpeed += handlers[i];
+        EventConfig.particalspeed(true);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 6; i < handlers.Length; i++) EventConfig.ParticalSpeed += handlers[i];
+        EventConfig.particalspeed(false);
+        for (int i = handlers.Length - 1; i >= 3; i--) EventConfig.ParticalSpeed -= handlers[i];
+        EventConfig.particalspeed(true);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal([3, 3, 3, 2, 2, 2, 1, 1, 1, 1, 1, 1], Array.ConvertAll(counters, c => c.raised));
+    }
+
     // Every raise operation, the event it must reach, and nothing else.
     public static TheoryData<string, string> RaiseOperations => new()
     {

@@ -56,7 +56,6 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     private static readonly Dictionary<int, string> NotYet = new()
     {
         [11] = "a pointer starts a routine for its one-second hold",
-        [20] = "the dual clone, first switched on in play, joins its events in its Start",
     };
 
     public static TheoryData<int> Shipped()
