@@ -45,8 +45,10 @@ public static class LevelPlayScene
         var play = new GameObject("GamePlay").AddComponent<GamePlay>();
         play.level = level;
 
-        play.slider = MenuStyle.Bar(root, "Progress", UiAnchors.Top, new Vector2(0f, -40f), new Vector2(700f, 22f), 0f, 100f);
-        play.text = MenuStyle.Label(root, "ProgressText", "0%", 34, UiAnchors.Top, new Vector2(420f, -40f), new Vector2(140f, 50f), NeonPalette.Ice);
+        HudPlate(root);
+        play.slider = MenuStyle.Bar(root, "Progress", UiAnchors.Top, new Vector2(0f, MenuStyle.TopFor(HudLine, 22f)), new Vector2(700f, 22f), 0f, 100f);
+        play.text = MenuStyle.Label(root, "ProgressText", "0%", 34, UiAnchors.Top, new Vector2(420f, MenuStyle.TopFor(HudLine, 50f)), new Vector2(140f, 50f),
+            NeonPalette.Ice);
         play.textGamePlay = MenuStyle.Label(root, "TextGamePlay", "", 120, UiAnchors.Center, new Vector2(0f, 120f), new Vector2(1400f, 180f),
             NeonPalette.Ice);
         play.messageText = MenuStyle.Label(root, "MessageText", "", 64, UiAnchors.Center, new Vector2(0f, 0f), new Vector2(1400f, 100f),
@@ -64,6 +66,23 @@ public static class LevelPlayScene
         play.gameOver = GameOverScreen(root);
         play.showWin = WinScreen(root);
         return play;
+    }
+
+    // The progress bar, its percentage and the plate under them share one centre line.
+    private const float HudLine = -51f;
+
+    /// <summary>
+    /// A dark plate under the progress bar and its percentage: a low roof's glowing line runs
+    /// right through that band of the screen, and the camera's framing is the designers', not ours.
+    /// </summary>
+    private static void HudPlate(Transform root)
+    {
+        Image plate = UiFactory.CreatePanel(root, "HudPlate", UiAnchors.Top, new Vector2(60f, MenuStyle.TopFor(HudLine, 66f)), new Vector2(880f, 66f), NeonPalette.Night.WithAlpha(0.78f));
+        plate.cornerRadius = 24f;
+        plate.outlineWidth = 2f;
+        plate.outlineColor = NeonPalette.Ice.WithAlpha(0.18f);
+        // Only a look: a press on it is still a jump.
+        plate.raycastTarget = false;
     }
 
     /// <summary>A level started on its own (from the command line) still gets music and the click sound.</summary>
