@@ -76,9 +76,28 @@ public sealed class SteadyPlayAllocationTests : IDisposable
         // Played once unmeasured: what the process makes once (a type's first use) is not the
         // run's garbage, and would land on whichever level the runner takes first.
         replay.Play(level);
-        var sim = new LevelSimulation(level);
+        Dictionary<int, long> first = Measure(level, replay, n);
+        if (first.Count == 0) return;
+        // In a full test run something outside the level can still allocate on this thread once,
+        // at a level and frame that depend on what ran before in the process. Play is the same
+        // frame by frame, so the level's own garbage comes back in the same frames of a second play.
+        Dictionary<int, long> second = Measure(level, replay, n);
+        var again = new List<string>();
         long total = 0;
-        var frames = new List<string>();
+        foreach ((int frame, long bytes) in second)
+        {
+            if (!first.ContainsKey(frame)) continue;
+            total += bytes;
+            if (again.Count < 8) again.Add($"frame {frame}: {bytes} B");
+        }
+        Assert.True(total == 0, $"Level{n}: {total} B allocated in play, in the same frames of two plays; " + string.Join(", ", again));
+    }
+
+    // The bytes each frame from frame 60 on allocated on this thread, for frames that allocated.
+    private static Dictionary<int, long> Measure(LevelFile level, LevelReplay replay, int n)
+    {
+        var sim = new LevelSimulation(level);
+        var frames = new Dictionary<int, long>();
         while (!sim.over && sim.frame < LevelReplay.MaxFrames)
         {
             sim.held = replay.IsHeld(sim.frame + 1);
@@ -86,11 +105,9 @@ public sealed class SteadyPlayAllocationTests : IDisposable
             long before = GC.GetAllocatedBytesForCurrentThread();
             sim.Step();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (!counted || bytes == 0) continue;
-            total += bytes;
-            if (frames.Count < 8) frames.Add($"frame {sim.frame}: {bytes} B");
+            if (counted && bytes > 0) frames[sim.frame] = bytes;
         }
         Assert.True(sim.won, $"Level{n}: the replay lost at frame {sim.frame}");
-        Assert.True(total == 0, $"Level{n}: {total} B allocated in play; " + string.Join(", ", frames));
+        return frames;
     }
 }
