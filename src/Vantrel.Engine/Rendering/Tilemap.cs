@@ -12,6 +12,7 @@ public sealed class Tilemap : Renderer
 {
     private readonly Dictionary<long, int> slotOf = new();
     private readonly List<Cell> cells = new();
+    private readonly List<Piece> pieces = new();
 
     private Color ownColor = Color.white;
 
@@ -33,6 +34,20 @@ public sealed class Tilemap : Renderer
     public Core.Vector2 cellSize = Core.Vector2.one;
 
     public int tileCount => cells.Count;
+
+    /// <summary>
+    /// Adds a sprite stretched over <paramref name="rect"/> (the map's own units), drawn before the
+    /// tiles and in the same tint: the borders and fill of a shape that is not a whole number of cells.
+    /// </summary>
+    public void AddStretched(Sprite sprite, Rect rect, bool flipX = false, bool flipY = false) =>
+        pieces.Add(new Piece(sprite, rect, flipX, flipY));
+
+    /// <summary>The stretched sprites, in the order they are drawn.</summary>
+    public int stretchedCount => pieces.Count;
+
+    public Rect StretchedRect(int i) => pieces[i].rect;
+
+    public Sprite StretchedSprite(int i) => pieces[i].sprite;
 
     /// <summary>Puts <paramref name="tile"/> in a cell; null empties it.</summary>
     public void SetTile(int x, int y, Sprite? tile)
@@ -67,6 +82,7 @@ public sealed class Tilemap : Renderer
     public void ClearAllTiles()
     {
         cells.Clear();
+        pieces.Clear();
         slotOf.Clear();
     }
 
@@ -76,12 +92,32 @@ public sealed class Tilemap : Renderer
 
     internal override void Submit(RenderQueue queue, in View view, in Rect visible)
     {
-        if (cells.Count == 0) return;
+        if (cells.Count == 0 && pieces.Count == 0) return;
         // The tint is read once a cell is seen to be in view: maps off screen cost no tint at all.
         Color tone = default;
         bool toned = false;
         System.Numerics.Matrix4x4 m = transform.localToWorldMatrix;
         float cw = cellSize.x, ch = cellSize.y;
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            Piece p = pieces[i];
+            float w = p.rect.width, h = p.rect.height;
+            float lx = p.rect.x + w * 0.5f, ly = p.rect.y + h * 0.5f;
+            float wx = lx * m.M11 + ly * m.M21 + m.M41, wy = lx * m.M12 + ly * m.M22 + m.M42;
+            float ex = (Math.Abs(m.M11) * w + Math.Abs(m.M21) * h) * 0.5f;
+            float ey = (Math.Abs(m.M12) * w + Math.Abs(m.M22) * h) * 0.5f;
+            if (wx + ex < visible.x || wx - ex > visible.xMax || wy + ey < visible.y || wy - ey > visible.yMax) continue;
+            if (!toned)
+            {
+                tone = color;
+                toned = true;
+                if (tone.a <= 0f) return;
+            }
+            System.Numerics.Matrix4x4 pm = m;
+            pm.M41 = wx;
+            pm.M42 = wy;
+            queue.AddSprite(p.sprite, pm, w, h, p.flipX, p.flipY, tone, view);
+        }
         for (int i = 0; i < cells.Count; i++)
         {
             Cell c = cells[i];
@@ -108,4 +144,6 @@ public sealed class Tilemap : Renderer
     private static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
     private readonly record struct Cell(int x, int y, Sprite sprite);
+
+    private readonly record struct Piece(Sprite sprite, Rect rect, bool flipX, bool flipY);
 }

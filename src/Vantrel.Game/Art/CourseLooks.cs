@@ -15,6 +15,11 @@ public static class CourseLooks
     public const string SurfaceBottom = "Course.SurfaceEdgeBottom";
     public const string SurfaceGrid = "Course.SurfaceGrid";
     public const string Block = "Course.Block";
+    public const string BlockCorner = "Course.BlockCorner";
+    public const string BlockEdgeBottom = "Course.BlockEdgeBottom";
+    public const string BlockEdgeLeft = "Course.BlockEdgeLeft";
+    public const string BlockFill = "Course.BlockFill";
+    public const string BlockInset = "Course.BlockInset";
     public const string Trap = "Course.Trap";
     public const string PointerGreen = "Course.PointerGreen";
     public const string PointerMagenta = "Course.PointerMagenta";
@@ -38,6 +43,9 @@ public static class CourseLooks
 
     /// <summary>How far glows reach past a piece, in blocks.</summary>
     public const float Margin = 0.18f;
+
+    /// <summary>How far a block's rim (border and rounded corner) reaches inside its edge, in blocks.</summary>
+    public const float Rim = 0.12f;
 
     public static readonly Color SurfaceBody = Color.FromHex("#0A1030");
     public static readonly Color SurfaceEdge = NeonPalette.Cyan;
@@ -75,6 +83,15 @@ public static class CourseLooks
         SpriteAtlas.Register(SurfaceBottom, 1f, EdgeReach * 2f, p => PaintSurfaceEdge(p, -1f));
         SpriteAtlas.Register(SurfaceGrid, 1f, 1f, PaintGrid);
         SpriteAtlas.Register(Block, 1f + Margin * 2f, 1f + Margin * 2f, PaintBlock);
+        // A block of any other size is drawn in slices: rim pieces at their painted thickness, the
+        // straight ones stretched along the edge, and the inner pattern once per whole cell.
+        const float rim = Margin + Rim;
+        const float inward = -rim / 2f + Margin + 0.5f;
+        SpriteAtlas.Register(BlockCorner, rim, rim, p => PaintBlockRim(p, inward, inward, 1f, 1f));
+        SpriteAtlas.Register(BlockEdgeBottom, 1f, rim, p => PaintBlockRim(p, 0f, inward, 4f, 1f));
+        SpriteAtlas.Register(BlockEdgeLeft, rim, 1f, p => PaintBlockRim(p, inward, 0f, 1f, 4f));
+        SpriteAtlas.Register(BlockFill, 1f, 1f, p => p.FillRect(0f, 0f, 2f, 2f, BlockBody));
+        SpriteAtlas.Register(BlockInset, 0.66f, 0.66f, PaintBlockInset);
         SpriteAtlas.Register(Trap, 1f + Margin * 2f, 0.5f + Margin * 2f, PaintTrap);
         Pad("Yellow", Yellow);
         Pad("Magenta", Magenta);
@@ -199,6 +216,23 @@ public static class CourseLooks
         p.FillRectGradient(0f, 0f, 1f, 1f, BlockBody, AvatarStyle.Tint(BlockBody, 0.06f), 0.06f);
         p.StrokeRect(0f, 0f, 0.94f, 0.94f, 0.06f, AvatarStyle.Tint(BlockEdge, 0.25f), 0.04f);
         // Inner pattern: an inset frame and a cross of faint lines, so a wall of blocks reads as built.
+        p.StrokeRect(0f, 0f, 0.6f, 0.6f, 0.025f, BlockEdge.WithAlpha(0.45f), 0.03f);
+        p.Line(new(-0.3f, -0.3f), new(0.3f, 0.3f), 0.015f, BlockEdge.WithAlpha(0.22f));
+        p.Line(new(-0.3f, 0.3f), new(0.3f, -0.3f), 0.015f, BlockEdge.WithAlpha(0.22f));
+        p.FillRect(0f, 0f, 0.1f, 0.1f, BlockEdge.WithAlpha(0.7f), 0.02f);
+    }
+
+    // Part of a block's rim: the block (w x h, centred at cx, cy) reaches past the canvas, so only
+    // the corner or the straight stretch of edge that falls inside it is painted.
+    private static void PaintBlockRim(SpritePainter p, float cx, float cy, float w, float h)
+    {
+        p.GlowRect(cx, cy, w, h, Margin, BlockEdge.WithAlpha(0.45f), 0.06f);
+        p.FillRect(cx, cy, w, h, BlockBody, 0.06f);
+        p.StrokeRect(cx, cy, w - 0.06f, h - 0.06f, 0.06f, AvatarStyle.Tint(BlockEdge, 0.25f), 0.04f);
+    }
+
+    private static void PaintBlockInset(SpritePainter p)
+    {
         p.StrokeRect(0f, 0f, 0.6f, 0.6f, 0.025f, BlockEdge.WithAlpha(0.45f), 0.03f);
         p.Line(new(-0.3f, -0.3f), new(0.3f, 0.3f), 0.015f, BlockEdge.WithAlpha(0.22f));
         p.Line(new(-0.3f, 0.3f), new(0.3f, -0.3f), 0.015f, BlockEdge.WithAlpha(0.22f));

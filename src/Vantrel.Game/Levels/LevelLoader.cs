@@ -47,7 +47,7 @@ public static class LevelLoader
     private static readonly Kind[] Kinds =
     [
         new("ground", [Must("to", Place)], (c, p, f) => c.Ground(p.x, F(p, "to", 0f), p.y)),
-        new("ceiling", [Must("to", Place)], (c, p, f) => c.Ceiling(p.x, F(p, "to", 0f), p.y)),
+        new("ceiling", [Must("to", Place)], (c, p, f) => c.Ceiling(p.x, F(p, "to", 0f), p.y, f.ceiling)),
         new("block", [K("w", Size), K("h", Size)], (c, p, f) => c.Block(p.x, p.y, F(p, "w", 1f), F(p, "h", 1f))),
         new("trap", [K("hanging", Flag)], (c, p, f) => c.Trap(p.x, p.y, B(p, "hanging"))),
         new("pad", [Must("colour", Pad), K("ceiling", Flag)], (c, p, f) => c.Pad(p.x, E<PadColour>(p, "colour"), p.y, B(p, "ceiling"))),

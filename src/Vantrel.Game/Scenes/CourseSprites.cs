@@ -14,13 +14,23 @@ public static class CourseSprites
         CourseLooks.RegisterAll();
     }
 
-    /// <summary>A floor or ceiling band: a flat body, grid tiles, and a glowing edge on the side the avatar meets.</summary>
-    public static void Surface(GameObject piece, bool edgeOnTop)
+    /// <summary>
+    /// A floor or ceiling band: a flat body, grid tiles, and a glowing edge on the side the avatar
+    /// meets. <paramref name="drawnAbove"/> blocks more of body and grid go on above the band (for a
+    /// lowered roof, up to the ceiling it hangs from); only the picture grows.
+    /// </summary>
+    public static void Surface(GameObject piece, bool edgeOnTop, float drawnAbove = 0f)
     {
         SpriteRenderer body = piece.AddComponent<SpriteRenderer>();
         body.sprite = SpriteAtlas.Get(CourseLooks.Surface);
         Tilemap tiles = Tiles(piece, out int w, out int h);
         Sprite grid = SpriteAtlas.Get(CourseLooks.SurfaceGrid);
+        if (drawnAbove > 0f)
+        {
+            Vector3 ps = piece.transform.localScale;
+            tiles.AddStretched(SpriteAtlas.Get(CourseLooks.Surface), new Rect(0f, ps.y, ps.x, drawnAbove));
+            h += (int)MathF.Ceiling(drawnAbove - 1e-3f);
+        }
         for (int x = 0; x < w; x++)
             for (int y = 0; y < h; y++)
                 tiles.SetTile(x, y, grid);
@@ -36,22 +46,56 @@ public static class CourseSprites
         line.sortingOrder = 1;
     }
 
-    /// <summary>A block: one bordered tile per cell when its size is whole blocks, else one look over the whole box.</summary>
+    /// <summary>
+    /// A block: one bordered tile per cell when its size is whole blocks. Any other size is drawn in
+    /// slices, so its rim and glow keep their thickness and sit on the solid edge however long the
+    /// block is, and its inner pattern repeats once per whole cell instead of stretching.
+    /// </summary>
     public static void Blocks(GameObject piece)
     {
         Vector3 s = piece.transform.localScale;
         bool whole = MathF.Abs(s.x - MathF.Round(s.x)) < 1e-3f && MathF.Abs(s.y - MathF.Round(s.y)) < 1e-3f && s.x >= 1f && s.y >= 1f;
-        Sprite block = SpriteAtlas.Get(CourseLooks.Block);
-        if (!whole)
+        Tilemap tiles = Tiles(piece, out int w, out int h);
+        if (whole)
         {
-            SpriteRenderer sr = piece.AddComponent<SpriteRenderer>();
-            sr.sprite = block;
+            Sprite block = SpriteAtlas.Get(CourseLooks.Block);
+            for (int x = 0; x < w; x++)
+                for (int y = 0; y < h; y++)
+                    tiles.SetTile(x, y, block);
             return;
         }
-        Tilemap tiles = Tiles(piece, out int w, out int h);
-        for (int x = 0; x < w; x++)
-            for (int y = 0; y < h; y++)
-                tiles.SetTile(x, y, block);
+        Sliced(tiles, s.x, s.y);
+    }
+
+    private static void Sliced(Tilemap tiles, float w, float h)
+    {
+        const float m = CourseLooks.Margin;
+        // A block thinner than two rims squeezes its rim rather than overlapping it.
+        float t = MathF.Min(CourseLooks.Rim, w / 2f), u = MathF.Min(CourseLooks.Rim, h / 2f);
+        float iw = w - 2f * t, ih = h - 2f * u;
+        if (iw > 0f && ih > 0f) tiles.AddStretched(SpriteAtlas.Get(CourseLooks.BlockFill), new Rect(t, u, iw, ih));
+        Sprite bottom = SpriteAtlas.Get(CourseLooks.BlockEdgeBottom), left = SpriteAtlas.Get(CourseLooks.BlockEdgeLeft);
+        if (iw > 0f)
+        {
+            tiles.AddStretched(bottom, new Rect(t, -m, iw, m + u));
+            tiles.AddStretched(bottom, new Rect(t, h - u, iw, m + u), flipY: true);
+        }
+        if (ih > 0f)
+        {
+            tiles.AddStretched(left, new Rect(-m, u, m + t, ih));
+            tiles.AddStretched(left, new Rect(w - t, u, m + t, ih), flipX: true);
+        }
+        Sprite corner = SpriteAtlas.Get(CourseLooks.BlockCorner);
+        tiles.AddStretched(corner, new Rect(-m, -m, m + t, m + u));
+        tiles.AddStretched(corner, new Rect(w - t, -m, m + t, m + u), flipX: true);
+        tiles.AddStretched(corner, new Rect(-m, h - u, m + t, m + u), flipY: true);
+        tiles.AddStretched(corner, new Rect(w - t, h - u, m + t, m + u), flipX: true, flipY: true);
+        // The pattern goes in every cell it fits in whole; the last part cell is plain fill.
+        Sprite inset = SpriteAtlas.Get(CourseLooks.BlockInset);
+        const float fits = 0.5f + 0.33f + 0.06f;
+        for (int x = 0; x + fits <= w; x++)
+            for (int y = 0; y + fits <= h; y++)
+                tiles.SetTile(x, y, inset);
     }
 
     /// <summary>A look at its painted size, centred on the piece; <paramref name="flipY"/> hangs it from above.</summary>
