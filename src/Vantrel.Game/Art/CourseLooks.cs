@@ -185,7 +185,8 @@ public static class CourseLooks
     }
 
     // Half the height of the edge strip: the glow outside, the lit band inside.
-    private const float EdgeReach = 0.4f;
+    /// <summary>How far a floor's or ceiling's glowing edge reaches either side of it, in blocks.</summary>
+    public const float EdgeReach = 0.4f;
 
     // The edge of a floor or ceiling, centred on the surface line and the same all along, so it can
     // be stretched over any length. The line runs past the sprite's ends to avoid rounded ends.

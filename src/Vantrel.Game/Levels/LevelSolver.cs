@@ -34,7 +34,7 @@ public sealed class LevelSolver
 
     private readonly LevelSimulation sim;
     private readonly List<int> toggles = new();
-    private readonly List<(int depth, int limit)> budgets = new();
+    private readonly List<(int depth, int limit, int star)> budgets = new();
     private readonly List<Attempt> path = new();
     private bool[] wanted = [];
     private int best, lastGain;
@@ -123,8 +123,13 @@ public sealed class LevelSolver
                 best = node.end;
                 lastGain = tries;
             }
+            // A run that got past a wanted star with it taken has found it: the course after it may
+            // take as many tries as it needs without that star being given up for them.
+            for (int i = 0; i < budgets.Count; i++)
+                if (budgets[i].star != node.missedStar && node.endX > sim.starXs[budgets[i].star] + StarPassed)
+                    budgets[i] = (budgets[i].depth, int.MaxValue, budgets[i].star);
             bool star = node.missedStar >= 0 && wanted[node.missedStar];
-            if (star) budgets.Add((depth, tries + starBudget));
+            if (star) budgets.Add((depth, tries + starBudget, node.missedStar));
             // A change that buys a real stretch of course first; one that buys any frame at all only if none does.
             bool found = TryChanges(node, earliest, depth, MinGain) || (abortTo < 0 && TryChanges(node, earliest, depth, 1))
                 || (abortTo < 0 && nudges < MaxNudges && TryNudges(node, depth));
@@ -265,7 +270,7 @@ public sealed class LevelSolver
     private bool Aborting()
     {
         if (abortTo >= 0) return true;
-        foreach ((int d, int limit) in budgets)
+        foreach ((int d, int limit, int _) in budgets)
         {
             if (tries <= limit) continue;
             abortTo = d;
@@ -322,7 +327,7 @@ public sealed class LevelSolver
             Advance();
             if ((missed = MissedStar()) >= 0) break;
         }
-        return new Attempt(sim.won && missed < 0, held, saves[0].Item1, sim.frame, missed, saves) { trimmed = true, endY = sim.state.bodyY };
+        return new Attempt(sim.won && missed < 0, held, saves[0].Item1, sim.frame, missed, saves) { trimmed = true, endY = sim.state.bodyY, endX = sim.x };
     }
 
     private int MissedStar()
@@ -346,6 +351,9 @@ public sealed class LevelSolver
 
         /// <summary>The avatar's height where the run ended.</summary>
         public float endY { get; init; }
+
+        /// <summary>The run position where the run ended.</summary>
+        public float endX { get; init; }
 
         public void Trim()
         {

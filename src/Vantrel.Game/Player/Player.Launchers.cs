@@ -90,13 +90,13 @@ public partial class Player
     public void GreenPointer()
     {
         Hold();
-        StartCoroutine(DelayGreenPointer());
+        QueueRelease(flips: false);
     }
 
     public void MagentaPointer()
     {
         Hold();
-        StartCoroutine(DelayMagentaPointer());
+        QueueRelease(flips: true);
     }
 
     private void Hold()
@@ -111,16 +111,52 @@ public partial class Player
         if (rigibody is not null) rigibody.bodyType = RigidbodyType2D.Dynamic;
     }
 
-    private IEnumerator DelayGreenPointer()
+    // Each touch lets go a second after the frame it came in, every touch on its own (a second
+    // pointer in a hold does not extend the first). Kept as timers rather than a routine per touch,
+    // so play makes no garbage; they end in the same frames a one-second wait would.
+    private const double PointerHoldSeconds = 1.0;
+
+    private struct PointerRelease
     {
-        yield return pointerWait ??= new WaitForSeconds(1f);
-        Release();
+        public double at; // NaN until the end of the touch's own frame
+        public bool flips;
     }
 
-    private IEnumerator DelayMagentaPointer()
+    private PointerRelease[] releases = new PointerRelease[4];
+    private int releaseCount;
+
+    private void QueueRelease(bool flips)
     {
-        yield return pointerWait ??= new WaitForSeconds(1f);
-        Release();
-        Gravity();
+        if (releaseCount == releases.Length) Array.Resize(ref releases, releaseCount * 2);
+        releases[releaseCount++] = new PointerRelease { at = double.NaN, flips = flips };
+    }
+
+    // After every Update, as a waiting routine would resume; the touches come in fixed steps,
+    // where the clock reads the step's time, so a touch's second counts from its frame's time here.
+    protected override void LateUpdate()
+    {
+        if (releaseCount == 0) return;
+        double now = Time.timeAsDouble;
+        // All holds last as long, so those due are the oldest.
+        int due = 0;
+        while (due < releaseCount && !double.IsNaN(releases[due].at) && now + 1e-7 >= releases[due].at)
+        {
+            Release();
+            if (releases[due].flips) Gravity();
+            due++;
+        }
+        if (due > 0)
+        {
+            releaseCount -= due;
+            Array.Copy(releases, due, releases, 0, releaseCount);
+        }
+        for (int i = 0; i < releaseCount; i++)
+            if (double.IsNaN(releases[i].at)) releases[i].at = now + PointerHoldSeconds;
+    }
+
+    // A routine stops with its object switched off, not with the behaviour disabled; so do these.
+    protected override void OnDisable()
+    {
+        if (!gameObject.activeInHierarchy) releaseCount = 0;
     }
 }

@@ -67,7 +67,6 @@ public partial class Player : Behaviour
     // When the ring-use flag shown by the debug overlay goes down again (negative: it is down).
     private float ringFlagDownAt = -1f;
     private WaitForSeconds? delayWait;
-    private WaitForSeconds? pointerWait;
 
     // Made with the avatar: the dual clone joins its events in the middle of a level.
     private readonly Action<int> onChangePlayer;

@@ -37,12 +37,11 @@ public sealed class CourseBuilder
 
     /// <summary>
     /// A ceiling whose underside is at <paramref name="y"/>. A roof lowered under the level's own
-    /// ceiling is drawn up to <paramref name="drawTo"/> so no sky shows above it; it stays as solid
-    /// as any other ceiling piece.
+    /// ceiling (whose underside is <paramref name="hangsFrom"/>) is drawn up to it, so no sky shows
+    /// above the roof; it is as solid as any other ceiling piece.
     /// </summary>
-    public CourseBuilder Ceiling(float fromX, float toX, float y, float drawTo = float.NegativeInfinity) =>
-        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + Thickness,
-            go => CourseSprites.Surface(go, edgeOnTop: false, MathF.Max(0f, drawTo - (y + Thickness))));
+    public CourseBuilder Ceiling(float fromX, float toX, float y, float hangsFrom = float.NegativeInfinity) =>
+        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + Thickness, go => CourseSprites.Surface(go, edgeOnTop: false, hangsFrom));
 
     /// <summary>A solid block with its lower left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public CourseBuilder Block(float x, float y, float width = 1f, float height = 1f) =>

@@ -16,20 +16,31 @@ public static class CourseSprites
 
     /// <summary>
     /// A floor or ceiling band: a flat body, grid tiles, and a glowing edge on the side the avatar
-    /// meets. <paramref name="drawnAbove"/> blocks more of body and grid go on above the band (for a
-    /// lowered roof, up to the ceiling it hangs from); only the picture grows.
+    /// meets. A roof lowered under the level's ceiling passes that ceiling's underside as
+    /// <paramref name="hangsFrom"/>: its body and grid go on up to it (only the picture grows).
     /// </summary>
-    public static void Surface(GameObject piece, bool edgeOnTop, float drawnAbove = 0f)
+    public static void Surface(GameObject piece, bool edgeOnTop, float hangsFrom = float.NegativeInfinity)
     {
         SpriteRenderer body = piece.AddComponent<SpriteRenderer>();
         body.sprite = SpriteAtlas.Get(CourseLooks.Surface);
         Tilemap tiles = Tiles(piece, out int w, out int h);
         Sprite grid = SpriteAtlas.Get(CourseLooks.SurfaceGrid);
-        if (drawnAbove > 0f)
+        Vector3 ps = piece.transform.localScale;
+        float bottom = piece.transform.position.y - ps.y / 2f, reach = CourseLooks.EdgeReach;
+        if (hangsFrom > bottom + 2f * reach)
         {
-            Vector3 ps = piece.transform.localScale;
-            tiles.AddStretched(SpriteAtlas.Get(CourseLooks.Surface), new Rect(0f, ps.y, ps.x, drawnAbove));
-            h += (int)MathF.Ceiling(drawnAbove - 1e-3f);
+            // Body laid over the ceiling's glowing edge (and between the two edges), so no line runs
+            // across the roof; it is left out of the theme tint like the body it continues.
+            float from = reach, to = MathF.Max(hangsFrom - bottom, ps.y) + reach;
+            var fill = new GameObject("Fill");
+            fill.transform.SetParent(piece.transform, worldPositionStays: false);
+            fill.transform.localScale = new Vector3(1f, (to - from) / ps.y, 1f);
+            fill.transform.localPosition = new Vector3(0f, -0.5f + (from + to) / (2f * ps.y), 0f);
+            SpriteRenderer more = fill.AddComponent<SpriteRenderer>();
+            more.sprite = body.sprite;
+            more.sortingOrder = 2;
+            tiles.sortingOrder = 3;
+            h = Math.Max(h, (int)MathF.Ceiling(hangsFrom - bottom - 1e-3f));
         }
         for (int x = 0; x < w; x++)
             for (int y = 0; y < h; y++)

@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Vantrel.Engine.Core;
 using Vantrel.Game.Tests.Support;
 using Vantrel.Scenes;
@@ -79,6 +80,31 @@ public class GravityAndPointerTests
         Track after = c.Record(rig, 30);
         if (magenta) Assert.True(after.heights[^1] > after.start + 0.5f, "a magenta pointer should send it up");
         else Assert.True(after.heights[^1] < after.start - 0.5f, "a green pointer should let it fall");
+    }
+
+    // The hold ends in the first frame a second (60 frames) after the touch's frame, neither
+    // sooner nor later, and a magenta pointer flips gravity in that same frame.
+    [Theory]
+    [InlineData(false, "hold 0, let go 60")]
+    [InlineData(true, "hold 0, let go 60, flip 60")]
+    public void A_pointer_lets_go_exactly_a_second_after_the_frame_of_its_touch(bool magenta, string expected)
+    {
+        using var c = new AvatarCourse();
+        c.course.Ground(-5, 80).Ceiling(-5, 80, 7f).Pointer(3.5f, 2f, magenta);
+        AvatarRig rig = c.Avatar();
+        c.Run(3);
+        c.TapNow();
+        c.RunUntil(() => rig.player.rotationPointer, 60);
+        var seen = new List<string> { "hold 0" };
+        bool held = true, up = rig.player.islandG;
+        for (int f = 1; f <= 120; f++)
+        {
+            c.Run(1);
+            if (held != rig.player.rotationPointer) seen.Add((held = rig.player.rotationPointer) ? $"hold {f}" : $"let go {f}");
+            if (up != rig.player.islandG) seen.Add($"flip {f}");
+            up = rig.player.islandG;
+        }
+        Assert.Equal(expected, string.Join(", ", seen));
     }
 
     [Fact]

@@ -58,6 +58,24 @@ public sealed class LevelSolverTests : IDisposable
     }
 
     [Fact]
+    public void AStarFoundEarlyIsKeptWhileTheCourseAfterItTakesManyTries()
+    {
+        // The star wants a spare jump; the course after it sends the search back and forth for far
+        // more tries than a star's budget, which is for finding the star, not for the rest.
+        LevelFile level = Level("star 12 1.6\ntrap 24 0\nblock 27.5 0 w=1 h=1\ntrap 34 0\nblock 36 2.6 w=6 h=5\ntrap 38 0\n"
+            + "trap 46 0\ntrap 47 0\ntrap 54 0\n");
+        var solver = new LevelSolver(level) { starBudget = 10 };
+        LevelReplay? replay = solver.Solve();
+
+        Assert.NotNull(replay);
+        Assert.True(solver.tries > 100, $"the course took only {solver.tries} tries");
+        Assert.Empty(solver.givenUpStars);
+        ReplayResult r = replay.Play(level);
+        Assert.True(r.won);
+        Assert.Equal(1, r.stars);
+    }
+
+    [Fact]
     public void AStarNoRunCanReachIsGivenUpAndTheLevelStillWon()
     {
         // Under the ceiling, far above anything a cube's jump reaches.

@@ -53,10 +53,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     }
 
     // Levels that still make garbage in play, each with what does it; a level leaves once it is clean.
-    private static readonly Dictionary<int, string> NotYet = new()
-    {
-        [11] = "a pointer starts a routine for its one-second hold",
-    };
+    private static readonly Dictionary<int, string> NotYet = new();
 
     public static TheoryData<int> Shipped()
     {
