@@ -93,6 +93,34 @@ public static class AvatarEffects
         streak.sortingOrder = TrailOrder + 1;
     }
 
+    /// <summary>The spider's stand-in for the frames of a flip, when its own sprite is hidden.</summary>
+    public static void AddSpiderFlipStreak(Transform spider, Color primary)
+    {
+        var ghostGo = new GameObject("FlipGhost");
+        ghostGo.transform.SetParent(spider, worldPositionStays: false);
+        SpriteRenderer ghost = ghostGo.AddComponent<SpriteRenderer>();
+        ghost.color = Color.white.WithAlpha(0.6f);
+        ghost.sortingOrder = TrailOrder + 2;
+        ghost.enabled = false;
+
+        var streakGo = new GameObject("FlipStreak");
+        streakGo.transform.SetParent(spider, worldPositionStays: false);
+        TrailRenderer streak = streakGo.AddComponent<TrailRenderer>();
+        streak.time = 0.2f;
+        streak.startWidth = 0.55f;
+        streak.endWidth = 0.05f;
+        streak.startColor = primary.WithAlpha(0.6f);
+        streak.endColor = primary.WithAlpha(0f);
+        streak.minVertexDistance = 0.1f;
+        streak.sortingOrder = TrailOrder + 1;
+        streak.emitting = false;
+
+        SpiderFlipStreak stand = spider.gameObject.AddComponent<SpiderFlipStreak>();
+        stand.body = spider.GetComponent<SpriteRenderer>();
+        stand.ghost = ghost;
+        stand.streak = streak;
+    }
+
     private static ParticleSystem Emitter(Transform parent, string name, string sprite, Color colour, int order)
     {
         FxLooks.RegisterAll();

@@ -167,6 +167,7 @@ public static class AvatarTemplates
         {
             case 1: AvatarEffects.AddShipExhaust(go.transform, FormLooks.DefaultSecondary); break;
             case 3: AvatarEffects.AddUfoExhaust(go.transform, FormLooks.DefaultSecondary); break;
+            case 5: AvatarEffects.AddSpiderFlipStreak(go.transform, FormLooks.DefaultPrimary); break;
             case 6: AvatarEffects.AddWaveStreak(go.transform, FormLooks.DefaultPrimary); break;
         }
         FormBody body = form switch

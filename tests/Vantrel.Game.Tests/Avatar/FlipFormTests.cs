@@ -97,6 +97,40 @@ public class FlipFormTests(ITestOutputHelper output)
         Assert.True(look.enabled, "the spider stays hidden after landing");
     }
 
+    // Its own sprite is hidden for the whole crossing; without a stand-in the spider is simply gone
+    // for those frames, on every flip.
+    [Fact]
+    public void A_flipping_spider_stays_in_sight_as_a_faint_copy_with_a_streak_back_to_where_it_left()
+    {
+        using AvatarCourse c = Corridor(Spider, out AvatarRig rig);
+        Transform body = rig.Body(Spider).transform;
+        SpriteRenderer look = body.GetComponent<SpriteRenderer>()!;
+        SpriteRenderer ghost = body.Find("FlipGhost")!.GetComponent<SpriteRenderer>()!;
+        TrailRenderer streak = body.Find("FlipStreak")!.GetComponent<TrailRenderer>()!;
+        Assert.False(ghost.enabled, "the copy shows beside a spider that is in sight");
+        float from = rig.position.y;
+        c.TapNow();
+        int hiddenFrames = 0;
+        for (int f = 0; f < 30 && (hiddenFrames == 0 || !look.enabled); f++)
+        {
+            c.Run(1);
+            if (look.enabled) continue;
+            hiddenFrames++;
+            Assert.True(ghost.enabled && ghost.sprite is not null, $"nothing of the spider drawn {hiddenFrames} frames into the flip");
+            Assert.Equal(look.flipY, ghost.flipY);
+            if (streak.positionCount < 2) continue;
+            // The ribbon runs from the spider back down the way it came.
+            Assert.Equal(rig.position.y, streak.GetPosition(0).y, 2);
+            Vector2 tail = streak.GetPosition(streak.positionCount - 1);
+            Assert.InRange(tail.y, from - 0.01f, rig.position.y);
+        }
+        output.WriteLine($"spider hidden for {hiddenFrames} frames, streak of {streak.positionCount} points");
+        Assert.InRange(hiddenFrames, 2, 12);
+        Assert.True(look.enabled, "the spider did not land");
+        Assert.False(ghost.enabled, "the copy stays after landing");
+        Assert.False(streak.emitting, "the streak keeps growing after landing");
+    }
+
     [Fact]
     public void A_held_spider_flips_back_and_forth_between_the_surfaces()
     {
