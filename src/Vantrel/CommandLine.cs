@@ -66,6 +66,17 @@ internal sealed class CommandLine
         for (int i = 0; i < args.Count && cl.error is null; i++)
         {
             string a = args[i];
+            // The level number a command word takes (solve 7).
+            int LevelAfter()
+            {
+                if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int n)
+                {
+                    i++;
+                    return n;
+                }
+                cl.error = $"{a} wants a level number from 1 to 20";
+                return 0;
+            }
             string? Value()
             {
                 if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
@@ -88,30 +99,9 @@ internal sealed class CommandLine
                         }
                     }
                     break;
-                case "solve" when i == 0:
-                    if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int sn)
-                    {
-                        cl.solveLevel = sn;
-                        i++;
-                    }
-                    else cl.error = "solve wants a level number from 1 to 20";
-                    break;
-                case "render-level" when i == 0:
-                    if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int rn)
-                    {
-                        cl.renderLevel = rn;
-                        i++;
-                    }
-                    else cl.error = "render-level wants a level number from 1 to 20";
-                    break;
-                case "measure" when i == 0:
-                    if (i + 1 < args.Count && LevelNumber(args[i + 1]) is int mn)
-                    {
-                        cl.measureLevel = mn;
-                        i++;
-                    }
-                    else cl.error = "measure wants a level number from 1 to 20";
-                    break;
+                case "solve" when i == 0: cl.solveLevel = LevelAfter(); break;
+                case "render-level" when i == 0: cl.renderLevel = LevelAfter(); break;
+                case "measure" when i == 0: cl.measureLevel = LevelAfter(); break;
                 case "--out" when cl.solveLevel > 0 || cl.renderLevel > 0: cl.outFile = Value(); break;
                 case "--version": cl.version = true; break;
                 case "--headless": cl.headless = true; break;

@@ -121,7 +121,7 @@ internal static class VerifyWorkers
     {
         try
         {
-            LevelReplay? r = LevelReplay.Parse(File.ReadAllText(LevelReplay.PathOf(n)), "", out _);
+            LevelReplay? r = LevelReplay.Load(n, out _);
             return r is { holds.Count: > 0 } ? r.holds[^1].release : 0;
         }
         catch (IOException)

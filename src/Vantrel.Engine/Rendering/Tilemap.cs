@@ -102,43 +102,37 @@ public sealed class Tilemap : Renderer
         {
             Piece p = pieces[i];
             float w = p.rect.width, h = p.rect.height;
-            float lx = p.rect.x + w * 0.5f, ly = p.rect.y + h * 0.5f;
-            float wx = lx * m.M11 + ly * m.M21 + m.M41, wy = lx * m.M12 + ly * m.M22 + m.M42;
-            float ex = (Math.Abs(m.M11) * w + Math.Abs(m.M21) * h) * 0.5f;
-            float ey = (Math.Abs(m.M12) * w + Math.Abs(m.M22) * h) * 0.5f;
-            if (wx + ex < visible.x || wx - ex > visible.xMax || wy + ey < visible.y || wy - ey > visible.yMax) continue;
-            if (!toned)
-            {
-                tone = color;
-                toned = true;
-                if (tone.a <= 0f) return;
-            }
-            System.Numerics.Matrix4x4 pm = m;
-            pm.M41 = wx;
-            pm.M42 = wy;
-            queue.AddSprite(p.sprite, pm, w, h, p.flipX, p.flipY, tone, view);
+            if (!Place(queue, view, visible, m, p.sprite, p.rect.x + w * 0.5f, p.rect.y + h * 0.5f, w, h, p.flipX, p.flipY, ref tone, ref toned)) return;
         }
         for (int i = 0; i < cells.Count; i++)
         {
             Cell c = cells[i];
             // A tile keeps its sprite's size (a glow may reach past the cell), centred in the cell.
             float w = c.sprite.width / c.sprite.pixelsPerUnit, h = c.sprite.height / c.sprite.pixelsPerUnit;
-            float lx = (c.x + 0.5f) * cw, ly = (c.y + 0.5f) * ch;
-            float wx = lx * m.M11 + ly * m.M21 + m.M41, wy = lx * m.M12 + ly * m.M22 + m.M42;
-            float ex = (Math.Abs(m.M11) * w + Math.Abs(m.M21) * h) * 0.5f;
-            float ey = (Math.Abs(m.M12) * w + Math.Abs(m.M22) * h) * 0.5f;
-            if (wx + ex < visible.x || wx - ex > visible.xMax || wy + ey < visible.y || wy - ey > visible.yMax) continue;
-            if (!toned)
-            {
-                tone = color;
-                toned = true;
-                if (tone.a <= 0f) return;
-            }
-            System.Numerics.Matrix4x4 cm = m;
-            cm.M41 = wx;
-            cm.M42 = wy;
-            queue.AddSprite(c.sprite, cm, w, h, false, false, tone, view);
+            if (!Place(queue, view, visible, m, c.sprite, (c.x + 0.5f) * cw, (c.y + 0.5f) * ch, w, h, false, false, ref tone, ref toned)) return;
         }
+    }
+
+    // Queues one sprite centred at (lx, ly) in the map's space, unless it is out of view. False once
+    // the tint turns out clear: then nothing of the map shows.
+    private bool Place(RenderQueue queue, in View view, in Rect visible, in System.Numerics.Matrix4x4 m, Sprite sprite,
+        float lx, float ly, float w, float h, bool flipX, bool flipY, ref Color tone, ref bool toned)
+    {
+        float wx = lx * m.M11 + ly * m.M21 + m.M41, wy = lx * m.M12 + ly * m.M22 + m.M42;
+        float ex = (Math.Abs(m.M11) * w + Math.Abs(m.M21) * h) * 0.5f;
+        float ey = (Math.Abs(m.M12) * w + Math.Abs(m.M22) * h) * 0.5f;
+        if (wx + ex < visible.x || wx - ex > visible.xMax || wy + ey < visible.y || wy - ey > visible.yMax) return true;
+        if (!toned)
+        {
+            tone = color;
+            toned = true;
+            if (tone.a <= 0f) return false;
+        }
+        System.Numerics.Matrix4x4 pm = m;
+        pm.M41 = wx;
+        pm.M42 = wy;
+        queue.AddSprite(sprite, pm, w, h, flipX, flipY, tone, view);
+        return true;
     }
 
     private static long Key(int x, int y) => ((long)x << 32) | (uint)y;

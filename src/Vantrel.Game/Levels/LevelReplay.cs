@@ -92,13 +92,18 @@ public sealed class LevelReplay
             problem = string.Join("; ", parse.errors);
             return null;
         }
+        return Load(number, out problem)?.Play(parse.level);
+    }
+
+    /// <summary>Level <paramref name="number"/>'s recorded replay; null when it is missing or bad.</summary>
+    public static LevelReplay? Load(int number, out string? problem)
+    {
         string path = PathOf(number);
         if (!File.Exists(path))
         {
             problem = "no replay";
             return null;
         }
-        LevelReplay? replay = Parse(File.ReadAllText(path), Path.GetFileName(path), out problem);
-        return replay?.Play(parse.level);
+        return Parse(File.ReadAllText(path), Path.GetFileName(path), out problem);
     }
 }

@@ -81,16 +81,23 @@ public static class AvatarEffects
     /// <summary>The wave's streak: a solid ribbon, since at full speed particles would leave a row of dots.</summary>
     public static void AddWaveStreak(Transform wave, Color primary)
     {
-        var go = new GameObject("Streak");
-        go.transform.SetParent(wave, worldPositionStays: false);
-        TrailRenderer streak = go.AddComponent<TrailRenderer>();
-        streak.time = 0.35f;
-        streak.startWidth = 0.3f;
-        streak.endWidth = 0.02f;
-        streak.startColor = primary.WithAlpha(0.95f);
-        streak.endColor = primary.WithAlpha(0f);
-        streak.minVertexDistance = 0.12f;
-        streak.sortingOrder = TrailOrder + 1;
+        Ribbon(wave, "Streak", 0.35f, 0.3f, 0.02f, primary.WithAlpha(0.95f), 0.12f);
+    }
+
+    // A ribbon behind the avatar that fades out along its length, drawn just above the trails.
+    private static TrailRenderer Ribbon(Transform parent, string name, float time, float startWidth, float endWidth, Color start, float minVertexDistance)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, worldPositionStays: false);
+        TrailRenderer ribbon = go.AddComponent<TrailRenderer>();
+        ribbon.time = time;
+        ribbon.startWidth = startWidth;
+        ribbon.endWidth = endWidth;
+        ribbon.startColor = start;
+        ribbon.endColor = start.WithAlpha(0f);
+        ribbon.minVertexDistance = minVertexDistance;
+        ribbon.sortingOrder = TrailOrder + 1;
+        return ribbon;
     }
 
     /// <summary>The spider's stand-in for the frames of a flip, when its own sprite is hidden.</summary>
@@ -103,16 +110,7 @@ public static class AvatarEffects
         ghost.sortingOrder = TrailOrder + 2;
         ghost.enabled = false;
 
-        var streakGo = new GameObject("FlipStreak");
-        streakGo.transform.SetParent(spider, worldPositionStays: false);
-        TrailRenderer streak = streakGo.AddComponent<TrailRenderer>();
-        streak.time = 0.2f;
-        streak.startWidth = 0.55f;
-        streak.endWidth = 0.05f;
-        streak.startColor = primary.WithAlpha(0.6f);
-        streak.endColor = primary.WithAlpha(0f);
-        streak.minVertexDistance = 0.1f;
-        streak.sortingOrder = TrailOrder + 1;
+        TrailRenderer streak = Ribbon(spider, "FlipStreak", 0.2f, 0.55f, 0.05f, primary.WithAlpha(0.6f), 0.1f);
         streak.emitting = false;
 
         SpiderFlipStreak stand = spider.gameObject.AddComponent<SpiderFlipStreak>();

@@ -101,8 +101,7 @@ public sealed class ShippedSetTests : IDisposable
         var rows = new List<(int n, double seconds, double perSecond)>();
         foreach (LevelFile level in All())
         {
-            LevelReplay replay = LevelReplay.Parse(File.ReadAllText(LevelReplay.PathOf(level.number)), LevelReplay.PathOf(level.number), out string? error)
-                ?? throw new InvalidOperationException(error);
+            LevelReplay replay = LevelReplay.Load(level.number, out string? error) ?? throw new InvalidOperationException(error);
             ReplayResult r = replay.Play(level);
             Assert.True(r.won, $"Level{level.number}: its replay loses at frame {r.frames}");
             double seconds = r.frames / 60.0;
@@ -164,8 +163,7 @@ public sealed class ShippedSetTests : IDisposable
     public void A_player_whose_every_press_is_off_by_up_to_three_frames_finishes_the_first_levels_in_a_few_attempts(int n)
     {
         LevelFile level = LevelCatalogue.Read(n).level!;
-        string path = LevelReplay.PathOf(n);
-        LevelReplay replay = LevelReplay.Parse(File.ReadAllText(path), path, out string? error) ?? throw new InvalidOperationException(error);
+        LevelReplay replay = LevelReplay.Load(n, out string? error) ?? throw new InvalidOperationException(error);
         var random = new Random(n);
         const int attempts = 20;
         int won = 0;

@@ -70,7 +70,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     public void A_shipped_level_played_on_its_replay_allocates_nothing_after_the_first_second(int n)
     {
         LevelFile level = LevelCatalogue.Read(n).level!;
-        LevelReplay replay = LevelReplay.Parse(File.ReadAllText(LevelReplay.PathOf(n)), "replay", out string? problem)!;
+        LevelReplay replay = LevelReplay.Load(n, out string? problem)!;
         Assert.Null(problem);
         Vantrel.Engine.Platform.Debug.Log("steady play test");
         // Played once unmeasured: what the process makes once (a type's first use) is not the

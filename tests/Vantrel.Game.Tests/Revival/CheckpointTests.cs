@@ -45,7 +45,7 @@ public sealed class CheckpointTests
     [Fact]
     public void Level_5_comes_back_at_its_first_checkpoint_once_the_run_has_passed_it()
     {
-        LevelReplay replay = LevelReplay.Parse(File.ReadAllText(LevelReplay.PathOf(5)), "Level5.txt", out _)!;
+        LevelReplay replay = LevelReplay.Load(5, out _)!;
         Vantrel.Levels.LevelFile level = Vantrel.Levels.LevelCatalogue.Read(5).level!;
         Vantrel.Levels.LevelPiece checkpoint = level.pieces.First(p => p.kind == "checkpoint" && p.Get("id") == "1");
         Vantrel.Levels.LevelPiece revival = level.pieces.First(p => p.kind == "revival" && p.Get("id") == "1");
