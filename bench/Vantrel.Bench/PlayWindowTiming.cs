@@ -32,8 +32,12 @@ internal static class PlayWindowTiming
             var timed = new TimedBackend(window.renderer);
             RenderSystem.UseBackend(timed);
             RenderSystem.holdWhilePainting = true;
-            GameScenes.Install(ScenesLoader.CHANGE_LEVEL);
-            Frames(loop, window, 120); // the level select, painted and warm
+            // As a player comes: the boot's managers, the main menu, then the level select, painted and warm.
+            GameScenes.Install("Boot");
+            Frames(loop, window, 120);
+            ScenesLoader.LoadScene(ScenesLoader.CHANGE_LEVEL);
+            Frames(loop, window, 120);
+            timed.Take();
             for (int pass = 1; pass <= 2; pass++)
             {
                 for (int n = 1; n <= Levels.LevelLoader.MaxLevel; n++)
