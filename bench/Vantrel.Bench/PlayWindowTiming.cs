@@ -71,23 +71,22 @@ internal static class PlayWindowTiming
         }
     }
 
-    /// <summary>Passes everything through and adds up the time spent making and finishing atlas pages.</summary>
+    /// <summary>Passes everything through and adds up the time spent making atlas pages and writing their cells.</summary>
     private sealed class TimedBackend(IRenderBackend inner) : IRenderBackend
     {
-        private double create, upload, finish;
+        private double create, upload;
 
         public string Take()
         {
-            string s = $"create {create:0} ms, upload {upload:0} ms, mipmaps {finish:0} ms";
-            create = upload = finish = 0;
+            string s = $"create {create:0} ms, upload {upload:0} ms";
+            create = upload = 0;
             return s;
         }
 
         private static double Since(long t) => Stopwatch.GetElapsedTime(t).TotalMilliseconds;
 
         public void CreatePage(int page, int width, int height) { long t = Stopwatch.GetTimestamp(); inner.CreatePage(page, width, height); create += Since(t); }
-        public void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba) { long t = Stopwatch.GetTimestamp(); inner.UploadRegion(page, x, y, width, height, rgba); upload += Since(t); }
-        public void FinishPage(int page) { long t = Stopwatch.GetTimestamp(); inner.FinishPage(page); finish += Since(t); }
+        public void UploadCell(int page, int x, int y, int width, int height, byte[] levels) { long t = Stopwatch.GetTimestamp(); inner.UploadCell(page, x, y, width, height, levels); upload += Since(t); }
         public void BeginFrame(int width, int height) => inner.BeginFrame(width, height);
         public void Clear(Engine.Core.Color color) => inner.Clear(color);
         public void DrawQuads(ReadOnlySpan<SpriteQuad> quads) => inner.DrawQuads(quads);
