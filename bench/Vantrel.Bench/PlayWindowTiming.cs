@@ -18,7 +18,7 @@ namespace Vantrel.Bench;
 /// </summary>
 internal static class PlayWindowTiming
 {
-    public static int Run()
+    public static int Run(bool trace = false)
     {
         Engine.Platform.Application.SetDataPath(Path.Combine(Path.GetTempPath(), "vantrel-bench-window"));
         Engine.Platform.Debug.writeToConsole = false;
@@ -50,7 +50,9 @@ internal static class PlayWindowTiming
                     int frames = 0;
                     do
                     {
-                        longest = Math.Max(longest, Frame(loop, window));
+                        double ms1 = Frame(loop, window);
+                        if (trace) Console.WriteLine($"  frame {frames}: {ms1:0.0} ms{(RenderSystem.lastFrameHeld ? " (held)" : "")}");
+                        longest = Math.Max(longest, ms1);
                         frames++;
                     }
                     while ((SceneManager.GetActiveScene().name != scene || RenderSystem.lastFrameHeld) && frames < 600);

@@ -137,16 +137,21 @@ public static class SpriteAtlas
         }
         // Tallest first: the skyline stays flat and the small pieces fill the steps it leaves.
         ready.Sort(tallestFirst);
+        // A held window makes at most one page a frame: a large one costs a frame's worth of time
+        // under a software renderer, and the sprites it would have held wait a frame.
+        bool mayMakePage = true;
         foreach (Entry e in ready)
         {
+            Sprite s = e.sprite;
+            (int cw, int ch) = CellSize(s);
+            AtlasPage? page = Place(backend, cw, ch, areaLeft, makePage: wait || mayMakePage, out int x, out int y, out bool made);
+            if (page is null) continue;
+            if (made) mayMakePage = false;
             Painted painted = e.job!.GetAwaiter().GetResult();
             e.job = null;
             e.placed = true;
             placedCount++;
-            if (painted.error is not null) Platform.Debug.LogError($"painting sprite '{e.sprite.name}' failed: {painted.error}");
-            Sprite s = e.sprite;
-            (int cw, int ch) = CellSize(s);
-            AtlasPage page = Place(backend, cw, ch, areaLeft, out int x, out int y);
+            if (painted.error is not null) Platform.Debug.LogError($"painting sprite '{s.name}' failed: {painted.error}");
             areaLeft -= PaddedArea(s);
             backend.UploadCell(page.index, x, y, cw, ch, painted.cell);
             s.atlasPage = page.index;
@@ -157,15 +162,19 @@ public static class SpriteAtlas
         if (placedCount == wantedCount) bandBuffers.Clear();
     }
 
-    private static AtlasPage Place(IRenderBackend backend, int w, int h, long areaLeft, out int x, out int y)
+    private static AtlasPage? Place(IRenderBackend backend, int w, int h, long areaLeft, bool makePage, out int x, out int y, out bool made)
     {
+        made = false;
         foreach (AtlasPage p in pages)
             if (p.packer.TryPlace(w, h, out x, out y)) return p;
+        x = y = 0;
+        if (!makePage) return null;
         (int pw, int ph) = PageFor(w, h, areaLeft);
         var page = new AtlasPage(pages.Count, pw, ph);
         pages.Add(page);
         backend.CreatePage(page.index, pw, ph);
         page.packer.TryPlace(w, h, out x, out y);
+        made = true;
         return page;
     }
 
