@@ -35,7 +35,7 @@ public static class LevelLoader
     private static readonly ValueType Speed = new("slow, normal, double, triple or quadruple", s => SpeedIndex(s) >= 0);
     private static readonly ValueType WallWay = new("a way from 1 to 6", s => TryInt(s, out int v) && v is >= 1 and <= 6);
     private static readonly ValueType PortalWay = new("a portal wall from 1 to 5", s => TryInt(s, out int v) && v is >= 1 and <= 5);
-    private static readonly ValueType Deco = new("frame, chain or glow", s => Array.IndexOf(CourseLooks.Decorations, s) >= 0);
+    private static readonly ValueType Deco = new(string.Join(", ", DecoLooks.Names[..^1]) + " or " + DecoLooks.Names[^1], DecoLooks.IsLook);
     private static readonly ValueType Rects = new("rectangles x:y:w:h separated by ';'", s => TryRects(s, out _));
     private static readonly ValueType Place = new("a number of blocks, or a beat as bN", s => TryPlace(s, out _, out _));
 

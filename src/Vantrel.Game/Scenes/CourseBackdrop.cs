@@ -44,9 +44,12 @@ public static class CourseBackdrop
         return blend;
     }
 
-    /// <summary>Makes the grid of every wall and ground piece built so far follow the recorded backdrop colour.</summary>
+    /// <summary>Makes the grid of every wall and ground piece, and the scenery, built so far follow the recorded backdrop colour.</summary>
     public static void TintWalls()
     {
+        foreach (Tilemap map in Object.FindObjectsOfType<Tilemap>())
+            if (map.gameObject.name == CourseBuilder.DecorationName && map.GetComponent<ChangeColorWallGround>() is null)
+                map.gameObject.AddComponent<ChangeColorWallGround>();
         foreach (GameObject piece in GameObject.FindGameObjectsWithTag(Tag.WallGround))
             for (int i = 0; i < piece.transform.childCount; i++)
             {

@@ -27,6 +27,9 @@ public sealed class LevelLoaderTests
     [InlineData("ground 10 1 to=240", "ground", 10f, 1f)]
     [InlineData("ceiling 110 3 to=120", "ceiling", 110f, 3f)]
     [InlineData("deco 110 2 look=chain h=3", "deco", 110f, 2f)]
+    [InlineData("deco 110 0 look=pillar h=5", "deco", 110f, 0f)]
+    [InlineData("deco 110 4 look=vines w=3 h=3", "deco", 110f, 4f)]
+    [InlineData("deco 110 0 look=chevron w=4", "deco", 110f, 0f)]
     public void GoodLinesBecomePieces(string line, string kind, float x, float y)
     {
         LevelParse p = Parse(line);
@@ -49,7 +52,9 @@ public sealed class LevelLoaderTests
     [InlineData("colour 10 0 number=16", "number=16: number wants a colour number from 1 to 15")]
     [InlineData("speed 10 0 speed=fast", "speed=fast: speed wants slow, normal")]
     [InlineData("platforms 10 0 start=1 end=1 rects=1:2:3", "rects wants rectangles")]
-    [InlineData("deco 10 0 look=tree", "look=tree: look wants frame, chain or glow")]
+    [InlineData("deco 10 0 look=tree", "look=tree: look wants frame, chain, glow, pillar")]
+    [InlineData("deco 10 0 look=Pillar", "look=Pillar: look wants")]
+    [InlineData("deco 10 0 look=pillar w=0", "w=0: w wants a number above 0")]
     [InlineData("block 500 0", "x 500 is off the course")]
     [InlineData("block 10 NaN", "y 'NaN' is not a number")]
     // Sizes are built piece by piece: a runaway one must be refused, not built.
