@@ -7,7 +7,8 @@ namespace Vantrel.Art;
 /// <see cref="BackdropLooks.SkylineWidth"/> by <see cref="BackdropLooks.SkylineHeight"/> blocks
 /// (origin at the centre, the floor at the bottom edge). Every variant of a scenery meets every
 /// other at the tile's edges (the same ground height, the same cable height), so tiles can follow
-/// one another in any order. Bodies stay near the sky's dark and lines dim, so the course always
+/// one another in any order; anything standing on its own stays wholly inside its tile, since the
+/// tile's edge would cut it. Bodies stay near the sky's dark and lines dim, so the course always
 /// reads in front.
 /// </summary>
 public static class SceneryLooks
@@ -90,13 +91,17 @@ public static class SceneryLooks
         return curve.ToArray();
     }
 
-    // The land under a profile, then its lit edge.
+    // The land under a profile, then its lit edge. The land runs on past the tile's sides: a shape
+    // that ended exactly there would fade over its edge pixel and leave a seam between two tiles.
     private static void Land(SpritePainter p, Vector2[] line, Color body, Color edge, float width, float drop = 0f)
     {
-        var shape = new Vector2[line.Length + 2];
-        line.CopyTo(shape, 0);
-        shape[^2] = new Vector2(Right, Bottom - 0.05f);
-        shape[^1] = new Vector2(Left, Bottom - 0.05f);
+        const float past = 0.2f;
+        var shape = new Vector2[line.Length + 4];
+        shape[0] = new Vector2(Left - past, line[0].y);
+        line.CopyTo(shape, 1);
+        shape[^3] = new Vector2(Right + past, line[^1].y);
+        shape[^2] = new Vector2(Right + past, Bottom - 0.05f);
+        shape[^1] = new Vector2(Left - past, Bottom - 0.05f);
         p.FillPolygon(shape, body);
         Polyline(p, line, width, edge, drop);
     }
@@ -125,7 +130,7 @@ public static class SceneryLooks
         float x = Left + 0.2f;
         while (x < Right - 0.6f)
         {
-            float tw = 0.5f + Next(ref seed) * 0.7f;
+            float tw = MathF.Min(0.5f + Next(ref seed) * 0.7f, Right - 0.1f - x);
             float th = 1f + Next(ref seed) * 3.2f;
             float cx = x + tw * 0.5f, cy = Bottom + th * 0.5f;
             Color body = Color.Lerp(BackdropLooks.SkyBottom, accent, 0.08f + Next(ref seed) * 0.06f);
@@ -161,16 +166,18 @@ public static class SceneryLooks
     private static void Spires(SpritePainter p, Color accent, ref uint seed)
     {
         Grid(p, accent);
-        for (float x = Left + Range(ref seed, 0.1f, 0.6f); x < Right - 0.2f; x += Range(ref seed, 0.5f, 1.2f))
+        for (float x = Left + Range(ref seed, 0.3f, 0.6f); x < Right - 0.3f; x += Range(ref seed, 0.5f, 1.2f))
         {
             float h = Range(ref seed, 2f, 5.2f), half = Range(ref seed, 0.12f, 0.24f);
             Vector2[] needle = [new(x - half, Bottom), new(x + half, Bottom), new(x, Bottom + h)];
             p.FillPolygon(needle, Body(accent, 0.06f, 0.7f));
             p.StrokePolygon(needle, 0.02f, accent.WithAlpha(0.16f));
         }
-        for (float x = Left + Range(ref seed, 0.3f, 0.9f); x < Right - 0.5f; x += Range(ref seed, 0.9f, 1.9f))
+        for (float x = Left + Range(ref seed, 0.6f, 0.9f); x < Right - 0.6f; x += Range(ref seed, 0.9f, 1.9f))
         {
-            float h = Range(ref seed, 1.2f, 4f), half = Range(ref seed, 0.22f, 0.45f), lean = Range(ref seed, -0.3f, 0.3f);
+            float room = MathF.Min(x - Left, Right - x) - 0.05f;
+            float half = MathF.Min(Range(ref seed, 0.22f, 0.45f), room * 0.6f), lean = Range(ref seed, -1f, 1f) * MathF.Min(0.3f, room - half);
+            float h = Range(ref seed, 1.2f, 4f);
             Vector2 tip = new(x + lean, Bottom + h);
             Vector2[] shard =
             [
@@ -259,7 +266,7 @@ public static class SceneryLooks
     {
         Grid(p, accent);
         // A huge faint shell far off, its crown out of the tile.
-        float fx = Range(ref seed, -2f, 2f), fr = Range(ref seed, 3f, 4.2f);
+        float fx = Range(ref seed, -1.2f, 1.2f), fr = Range(ref seed, 2.4f, Right - 0.1f - MathF.Abs(fx));
         p.StrokeCircle(fx, Bottom, fr, 0.025f, accent.WithAlpha(0.1f));
         p.StrokeCircle(fx, Bottom, fr - 0.3f, 0.015f, accent.WithAlpha(0.06f));
         p.FillRect(0f, Bottom + 0.2f, W, 0.4f, Body(accent, 0.08f, 0.9f));
@@ -269,7 +276,7 @@ public static class SceneryLooks
         for (int k = 0; k < count; k++)
         {
             float r = Range(ref seed, 0.7f, MathF.Min(1.9f, slot * 0.45f));
-            float cx = Left + slot * (k + 0.5f) + Range(ref seed, -0.2f, 0.2f) * slot, baseY = Bottom + 0.42f + Range(ref seed, 0f, 0.5f);
+            float cx = Left + slot * (k + 0.5f) + Range(ref seed, -0.04f, 0.04f) * slot, baseY = Bottom + 0.42f + Range(ref seed, 0f, 0.5f);
             if (baseY > Bottom + 0.5f)
             {
                 p.FillRect(cx, (Bottom + baseY) * 0.5f + 0.2f, r * 1.6f, baseY - Bottom - 0.4f, Body(accent, 0.1f, 0.95f));
@@ -329,7 +336,7 @@ public static class SceneryLooks
         float x = Left + Range(ref seed, 0.2f, 0.5f);
         while (x < Right - 0.8f)
         {
-            float tw = Range(ref seed, 0.7f, 1.5f), th = Range(ref seed, 1.4f, 4.6f), cut = MathF.Min(0.3f, tw * 0.3f);
+            float tw = MathF.Min(Range(ref seed, 0.7f, 1.5f), Right - 0.1f - x), th = Range(ref seed, 1.4f, 4.6f), cut = MathF.Min(0.3f, tw * 0.3f);
             float l = x, r = x + tw, top = Bottom + th;
             Vector2[] tower = [new(l, Bottom), new(r, Bottom), new(r, top - cut), new(r - cut, top), new(l + cut, top), new(l, top - cut)];
             p.FillPolygonGradient(tower, Body(accent, 0.1f, 0.92f), Body(accent, 0.06f, 0.7f));
@@ -367,15 +374,16 @@ public static class SceneryLooks
     private static void Pines(SpritePainter p, Color accent, ref uint seed)
     {
         Vector2[] hill = Profile(ref seed, 1.8f, 1.2f, 2.8f, 1f, 2f, smooth: true);
-        for (float x = Left + Range(ref seed, 0f, 0.3f); x < Right; x += Range(ref seed, 0.25f, 0.5f))
+        for (float x = Left + Range(ref seed, 0.2f, 0.4f); x < Right - 0.2f; x += Range(ref seed, 0.25f, 0.5f))
         {
             float foot = At(hill, x) - 0.1f, h = Range(ref seed, 0.4f, 0.8f);
             p.FillPolygon([new(x - h * 0.22f, foot), new(x + h * 0.22f, foot), new(x, foot + h)], Body(accent, 0.05f, 0.8f));
         }
         Land(p, hill, Body(accent, 0.05f, 0.8f), accent.WithAlpha(0.16f), 0.025f);
-        for (float x = Left + Range(ref seed, 0.1f, 0.5f); x < Right - 0.2f; x += Range(ref seed, 0.55f, 1.2f))
+        for (float x = Left + Range(ref seed, 0.35f, 0.6f); x < Right - 0.35f; x += Range(ref seed, 0.55f, 1.2f))
         {
-            float h = Range(ref seed, 1.4f, 3.8f), half = h * Range(ref seed, 0.18f, 0.24f);
+            float room = MathF.Min(x - Left, Right - x) - 0.03f;
+            float h = MathF.Min(Range(ref seed, 1.4f, 3.8f), room / 0.24f), half = MathF.Min(h * Range(ref seed, 0.18f, 0.24f), room);
             int tiers = 3 + (int)(h / 1.5f);
             p.FillRect(x, Bottom + 0.15f, 0.08f, 0.3f, Body(accent, 0.1f, 0.95f));
             for (int t = 0; t < tiers; t++)
