@@ -20,8 +20,8 @@ public static class SpriteAtlas
     // Rows painted as one piece of work.
     private const int BandRows = 48;
 
-    // Keeps bilinear and mipmap taps of neighbours apart.
-    private const int Padding = 4;
+    // Keeps bilinear and mipmap taps of neighbours apart: still a texel at the smallest level.
+    private const int Padding = 1 << (MipChain.Levels - 1);
 
     private static readonly Dictionary<string, Entry> byName = new(StringComparer.Ordinal);
     private static readonly List<Entry> entries = new();
@@ -40,15 +40,18 @@ public static class SpriteAtlas
     /// <paramref name="paint"/> (origin at the centre, y up, in world units). Registering a name again with
     /// the same size returns the first sprite; a different size is an error. An <paramref name="onDemand"/>
     /// sprite is painted only once <see cref="Want"/> asks for it or it is first drawn (one of many looks
-    /// of which a scene shows a few); registering it again without the flag asks for it.
+    /// of which a scene shows a few); registering it again without the flag asks for it. Art that is
+    /// always seen small or soft (a far backdrop) may take fewer <paramref name="pixelsPerUnit"/>.
     /// </summary>
-    public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint, bool onDemand = false)
+    public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint, bool onDemand = false,
+        float pixelsPerUnit = PixelsPerUnit)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(paint);
         if (!(width > 0f) || !(height > 0f)) throw new ArgumentOutOfRangeException(nameof(width), $"sprite '{name}' needs a positive size");
-        int pw = Math.Max(1, (int)MathF.Ceiling(width * PixelsPerUnit));
-        int ph = Math.Max(1, (int)MathF.Ceiling(height * PixelsPerUnit));
+        if (!(pixelsPerUnit > 0f)) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), $"sprite '{name}' needs a positive resolution");
+        int pw = Math.Max(1, (int)MathF.Ceiling(width * pixelsPerUnit));
+        int ph = Math.Max(1, (int)MathF.Ceiling(height * pixelsPerUnit));
         if (byName.TryGetValue(name, out Entry? known))
         {
             if (known.sprite.width != pw || known.sprite.height != ph)
@@ -56,7 +59,7 @@ public static class SpriteAtlas
             if (!onDemand) Want(known);
             return known.sprite;
         }
-        var e = new Entry(new Sprite(name, pw, ph, PixelsPerUnit), paint, entries.Count, onDemand);
+        var e = new Entry(new Sprite(name, pw, ph, pixelsPerUnit), paint, entries.Count, onDemand);
         byName.Add(name, e);
         entries.Add(e);
         if (!onDemand) Want(e);
@@ -99,10 +102,7 @@ public static class SpriteAtlas
     }
 
     /// <summary>Sprites registered but not yet in a page: their painting is still under way.</summary>
-    internal static bool pending => placedCount < wantedCount || unfinished.Count > 0;
-
-    // Pages written to since their mipmaps were last rebuilt.
-    private static readonly List<AtlasPage> unfinished = new();
+    internal static bool pending => placedCount < wantedCount;
 
     /// <summary>
     /// From now on every sprite is painted as soon as it is registered, on worker threads, each on
@@ -125,7 +125,7 @@ public static class SpriteAtlas
     /// </summary>
     internal static void Flush(IRenderBackend backend, bool wait = true)
     {
-        if (placedCount == wantedCount && unfinished.Count == 0) return;
+        if (placedCount == wantedCount) return;
         StartPainting();
         // All the art still to place, painted or not: a new page is made no larger than it needs.
         long areaLeft = 0;
@@ -140,58 +140,44 @@ public static class SpriteAtlas
         }
         // Tallest first: the skyline stays flat and the small pieces fill the steps it leaves.
         ready.Sort(tallestFirst);
+        // A held window makes at most one page a frame: a large one costs a frame's worth of time
+        // under a software renderer, and the sprites it would have held wait a frame.
+        bool mayMakePage = true;
         foreach (Entry e in ready)
         {
+            Sprite s = e.sprite;
+            (int cw, int ch) = CellSize(s);
+            AtlasPage? page = Place(backend, cw, ch, areaLeft, makePage: wait || mayMakePage, out int x, out int y, out bool made);
+            if (page is null) continue;
+            if (made) mayMakePage = false;
             Painted painted = e.job!.GetAwaiter().GetResult();
             e.job = null;
             e.placed = true;
             placedCount++;
-            if (painted.error is not null) Platform.Debug.LogError($"painting sprite '{e.sprite.name}' failed: {painted.error}");
-            Sprite s = e.sprite;
-            AtlasPage page = Place(backend, s.width + Padding * 2, s.height + Padding * 2, areaLeft, out int x, out int y);
+            if (painted.error is not null) Platform.Debug.LogError($"painting sprite '{s.name}' failed: {painted.error}");
             areaLeft -= PaddedArea(s);
-            backend.UploadRegion(page.index, x + Padding, y + Padding, s.width, s.height, painted.rgba);
+            backend.UploadCell(page.index, x, y, cw, ch, painted.cell);
             s.atlasPage = page.index;
             s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
-            if (!unfinished.Contains(page)) unfinished.Add(page);
         }
         ready.Clear();
         while (firstUnplaced < entries.Count && (entries[firstUnplaced].placed || !entries[firstUnplaced].wanted)) firstUnplaced++;
-        if (placedCount < wantedCount)
-        {
-            // Mipmaps wait for the rest of the art: rebuilt once a page, not once a sprite.
-            if (wait) FinishAll(backend);
-            return;
-        }
-        bandBuffers.Clear();
-        if (wait)
-        {
-            FinishAll(backend);
-            return;
-        }
-        // A held window rebuilds one page a frame, so no frame carries them all.
-        if (unfinished.Count > 0)
-        {
-            backend.FinishPage(unfinished[0].index);
-            unfinished.RemoveAt(0);
-        }
+        if (placedCount == wantedCount) bandBuffers.Clear();
     }
 
-    private static void FinishAll(IRenderBackend backend)
+    private static AtlasPage? Place(IRenderBackend backend, int w, int h, long areaLeft, bool makePage, out int x, out int y, out bool made)
     {
-        foreach (AtlasPage p in unfinished) backend.FinishPage(p.index);
-        unfinished.Clear();
-    }
-
-    private static AtlasPage Place(IRenderBackend backend, int w, int h, long areaLeft, out int x, out int y)
-    {
+        made = false;
         foreach (AtlasPage p in pages)
             if (p.packer.TryPlace(w, h, out x, out y)) return p;
+        x = y = 0;
+        if (!makePage) return null;
         (int pw, int ph) = PageFor(w, h, areaLeft);
         var page = new AtlasPage(pages.Count, pw, ph);
         pages.Add(page);
         backend.CreatePage(page.index, pw, ph);
         page.packer.TryPlace(w, h, out x, out y);
+        made = true;
         return page;
     }
 
@@ -224,7 +210,16 @@ public static class SpriteAtlas
         : a.sprite.width != b.sprite.width ? b.sprite.width.CompareTo(a.sprite.width)
         : a.index.CompareTo(b.index);
 
-    private static long PaddedArea(Sprite s) => (long)(s.width + Padding * 2) * (s.height + Padding * 2);
+    // A sprite's place on its page: its padding on every side, rounded up so each level of the page
+    // holds the cell's own smaller copy.
+    internal static (int width, int height) CellSize(Sprite s) =>
+        (MipChain.RoundUp(s.width + Padding * 2), MipChain.RoundUp(s.height + Padding * 2));
+
+    private static long PaddedArea(Sprite s)
+    {
+        (int w, int h) = CellSize(s);
+        return (long)w * h;
+    }
 
     /// <summary>A fresh world asks afresh for on-demand sprites (with no backend nothing is painted, so nothing is lost).</summary>
     internal static void ForgetWants()
@@ -242,7 +237,6 @@ public static class SpriteAtlas
     internal static void ForgetPixels()
     {
         pages.Clear();
-        unfinished.Clear();
         placedCount = 0;
         firstUnplaced = 0;
         foreach (Entry e in entries)
@@ -255,7 +249,7 @@ public static class SpriteAtlas
         }
     }
 
-    private readonly record struct Painted(byte[] rgba, string? error);
+    private readonly record struct Painted(byte[] cell, string? error);
 
     private sealed class Entry(Sprite sprite, Action<SpritePainter> paint, int index, bool onDemand)
     {
@@ -276,7 +270,8 @@ public static class SpriteAtlas
         private Painted Paint()
         {
             int w = sprite.width, h = sprite.height;
-            byte[] rgba = new byte[w * h * 4];
+            (int cw, int ch) = CellSize(sprite);
+            byte[] cell = new byte[MipChain.Length(cw, ch)];
             string? error = null;
             int bands = (h + BandRows - 1) / BandRows;
             Parallel.For(0, bands, band =>
@@ -286,7 +281,7 @@ public static class SpriteAtlas
                 float[] work = RentBand(SpritePainter.BufferLength(w, paintTo - paintFrom));
                 try
                 {
-                    var painter = new SpritePainter(w, h, PixelsPerUnit, work, paintFrom, paintTo);
+                    var painter = new SpritePainter(w, h, sprite.pixelsPerUnit, work, paintFrom, paintTo);
                     try
                     {
                         paint(painter);
@@ -295,14 +290,15 @@ public static class SpriteAtlas
                     {
                         error ??= ex.Message;
                     }
-                    painter.CopyRows(rgba, w, 0, 0, from, to);
+                    painter.CopyRows(cell, cw, Padding, Padding, from, to);
                 }
                 finally
                 {
                     bandBuffers.Push(work);
                 }
             });
-            return new Painted(rgba, error);
+            MipChain.Build(cell, cw, ch);
+            return new Painted(cell, error);
         }
     }
 

@@ -66,4 +66,36 @@ public sealed class AtlasPackingTests
         Assert.True(pw >= w && ph >= h, "the page holds the sprite");
         Assert.Equal((width, height), (pw, ph));
     }
+
+    [Fact]
+    public void Sprites_of_any_size_get_cells_at_mip_aligned_places_that_do_not_overlap()
+    {
+        var host = new Vantrel.Engine.Hosting.HeadlessHost();
+        RenderSystem.UseBackend(new RecordingRenderBackend());
+        float[] sizes = [0.3f, 1.01f, 0.77f, 2.5f, 0.05f, 1.33f];
+        var sprites = sizes.Select((s, i) => SpriteAtlas.Register($"align-test-{i}", s, sizes[(i + 1) % sizes.Length], p => p.FillRect(0f, 0f, 1f, 1f, Vantrel.Engine.Core.Color.white))).ToList();
+        host.RunFrame();
+
+        var cells = new List<(int page, int x, int y, int w, int h)>();
+        foreach (Sprite s in sprites)
+        {
+            Assert.True(s.atlasPage >= 0);
+            (int cw, int ch) = SpriteAtlas.CellSize(s);
+            int x = (int)s.atlasRegion.x, y = (int)s.atlasRegion.y;
+            // The sprite sits inside its cell, the cell at a multiple of the alignment at every level.
+            Assert.True(cw % MipChain.Align == 0 && ch % MipChain.Align == 0, $"{s.name} cell {cw}x{ch}");
+            Assert.True(cw >= s.width + 2 * MipChain.Align && ch >= s.height + 2 * MipChain.Align, $"{s.name} padded on every side");
+            int cx = x - MipChain.Align, cy = y - MipChain.Align;
+            Assert.True(cx % MipChain.Align == 0 && cy % MipChain.Align == 0, $"{s.name} cell at {cx},{cy}");
+            cells.Add((s.atlasPage, cx, cy, cw, ch));
+        }
+        for (int i = 0; i < cells.Count; i++)
+            for (int j = i + 1; j < cells.Count; j++)
+            {
+                var a = cells[i];
+                var b = cells[j];
+                Assert.True(a.page != b.page || a.x + a.w <= b.x || b.x + b.w <= a.x || a.y + a.h <= b.y || b.y + b.h <= a.y, $"{a} overlaps {b}");
+            }
+        RenderSystem.UseBackend(null);
+    }
 }
