@@ -40,15 +40,18 @@ public static class SpriteAtlas
     /// <paramref name="paint"/> (origin at the centre, y up, in world units). Registering a name again with
     /// the same size returns the first sprite; a different size is an error. An <paramref name="onDemand"/>
     /// sprite is painted only once <see cref="Want"/> asks for it or it is first drawn (one of many looks
-    /// of which a scene shows a few); registering it again without the flag asks for it.
+    /// of which a scene shows a few); registering it again without the flag asks for it. Art that is
+    /// always seen small or soft (a far backdrop) may take fewer <paramref name="pixelsPerUnit"/>.
     /// </summary>
-    public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint, bool onDemand = false)
+    public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint, bool onDemand = false,
+        float pixelsPerUnit = PixelsPerUnit)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(paint);
         if (!(width > 0f) || !(height > 0f)) throw new ArgumentOutOfRangeException(nameof(width), $"sprite '{name}' needs a positive size");
-        int pw = Math.Max(1, (int)MathF.Ceiling(width * PixelsPerUnit));
-        int ph = Math.Max(1, (int)MathF.Ceiling(height * PixelsPerUnit));
+        if (!(pixelsPerUnit > 0f)) throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), $"sprite '{name}' needs a positive resolution");
+        int pw = Math.Max(1, (int)MathF.Ceiling(width * pixelsPerUnit));
+        int ph = Math.Max(1, (int)MathF.Ceiling(height * pixelsPerUnit));
         if (byName.TryGetValue(name, out Entry? known))
         {
             if (known.sprite.width != pw || known.sprite.height != ph)
@@ -56,7 +59,7 @@ public static class SpriteAtlas
             if (!onDemand) Want(known);
             return known.sprite;
         }
-        var e = new Entry(new Sprite(name, pw, ph, PixelsPerUnit), paint, entries.Count, onDemand);
+        var e = new Entry(new Sprite(name, pw, ph, pixelsPerUnit), paint, entries.Count, onDemand);
         byName.Add(name, e);
         entries.Add(e);
         if (!onDemand) Want(e);
@@ -344,7 +347,7 @@ public static class SpriteAtlas
                 float[] work = RentBand(SpritePainter.BufferLength(w, paintTo - paintFrom));
                 try
                 {
-                    var painter = new SpritePainter(w, h, PixelsPerUnit, work, paintFrom, paintTo);
+                    var painter = new SpritePainter(w, h, sprite.pixelsPerUnit, work, paintFrom, paintTo);
                     try
                     {
                         paint(painter);
