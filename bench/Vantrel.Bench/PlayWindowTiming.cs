@@ -18,7 +18,7 @@ namespace Vantrel.Bench;
 /// </summary>
 internal static class PlayWindowTiming
 {
-    public static int Run()
+    public static int Run(bool trace = false)
     {
         Engine.Platform.Application.SetDataPath(Path.Combine(Path.GetTempPath(), "vantrel-bench-window"));
         Engine.Platform.Debug.writeToConsole = false;
@@ -32,8 +32,12 @@ internal static class PlayWindowTiming
             var timed = new TimedBackend(window.renderer);
             RenderSystem.UseBackend(timed);
             RenderSystem.holdWhilePainting = true;
-            GameScenes.Install(ScenesLoader.CHANGE_LEVEL);
-            Frames(loop, window, 120); // the level select, painted and warm
+            // As a player comes: the boot's managers, the main menu, then the level select, painted and warm.
+            GameScenes.Install("Boot");
+            Frames(loop, window, 120);
+            ScenesLoader.LoadScene(ScenesLoader.CHANGE_LEVEL);
+            Frames(loop, window, 120);
+            timed.Take();
             for (int pass = 1; pass <= 2; pass++)
             {
                 for (int n = 1; n <= Levels.LevelLoader.MaxLevel; n++)
@@ -46,7 +50,9 @@ internal static class PlayWindowTiming
                     int frames = 0;
                     do
                     {
-                        longest = Math.Max(longest, Frame(loop, window));
+                        double ms1 = Frame(loop, window);
+                        if (trace) Console.WriteLine($"  frame {frames}: {ms1:0.0} ms{(RenderSystem.lastFrameHeld ? " (held)" : "")}");
+                        longest = Math.Max(longest, ms1);
                         frames++;
                     }
                     while ((SceneManager.GetActiveScene().name != scene || RenderSystem.lastFrameHeld) && frames < 600);
@@ -67,23 +73,22 @@ internal static class PlayWindowTiming
         }
     }
 
-    /// <summary>Passes everything through and adds up the time spent making and finishing atlas pages.</summary>
+    /// <summary>Passes everything through and adds up the time spent making atlas pages and writing their cells.</summary>
     private sealed class TimedBackend(IRenderBackend inner) : IRenderBackend
     {
-        private double create, upload, finish;
+        private double create, upload;
 
         public string Take()
         {
-            string s = $"create {create:0} ms, upload {upload:0} ms, mipmaps {finish:0} ms";
-            create = upload = finish = 0;
+            string s = $"create {create:0} ms, upload {upload:0} ms";
+            create = upload = 0;
             return s;
         }
 
         private static double Since(long t) => Stopwatch.GetElapsedTime(t).TotalMilliseconds;
 
         public void CreatePage(int page, int width, int height) { long t = Stopwatch.GetTimestamp(); inner.CreatePage(page, width, height); create += Since(t); }
-        public void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba) { long t = Stopwatch.GetTimestamp(); inner.UploadRegion(page, x, y, width, height, rgba); upload += Since(t); }
-        public void FinishPage(int page) { long t = Stopwatch.GetTimestamp(); inner.FinishPage(page); finish += Since(t); }
+        public void UploadCell(int page, int x, int y, int width, int height, byte[] levels) { long t = Stopwatch.GetTimestamp(); inner.UploadCell(page, x, y, width, height, levels); upload += Since(t); }
         public void BeginFrame(int width, int height) => inner.BeginFrame(width, height);
         public void Clear(Engine.Core.Color color) => inner.Clear(color);
         public void DrawQuads(ReadOnlySpan<SpriteQuad> quads) => inner.DrawQuads(quads);

@@ -64,8 +64,7 @@ internal static class RenderWindowTiming
         public double lastFlushMs;
 
         public void CreatePage(int page, int width, int height) => inner.CreatePage(page, width, height);
-        public void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba) => inner.UploadRegion(page, x, y, width, height, rgba);
-        public void FinishPage(int page) => inner.FinishPage(page);
+        public void UploadCell(int page, int x, int y, int width, int height, byte[] levels) => inner.UploadCell(page, x, y, width, height, levels);
         public void BeginFrame(int width, int height) => inner.BeginFrame(width, height);
         public void Clear(Vantrel.Engine.Core.Color color) => inner.Clear(color);
         public void DrawQuads(ReadOnlySpan<SpriteQuad> quads) => inner.DrawQuads(quads);

@@ -25,45 +25,43 @@ internal sealed unsafe class RaylibRenderBackend : IRenderBackend, IDisposable
         Rlgl.DisableBackfaceCulling();
     }
 
-    // Rows of clear pixels a new page is filled with, a strip at a time: no page-sized buffer is ever made.
-    private const int ClearRows = 256;
-    private byte[] clearStrip = [];
-
     public void CreatePage(int page, int width, int height)
     {
         while (pages.Count <= page) pages.Add(default);
         if (pages[page].Id != 0) Raylib.UnloadTexture(pages[page]);
-        var tex = new Texture2D
+        int levels = GlTextures.available ? MipChain.Levels : 1;
+        uint id = GlTextures.available
+            ? GlTextures.Create(width, height, levels)
+            : Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+        var tex = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (!GlTextures.available)
         {
-            Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1),
-            Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        // Storage made without data holds anything; the gaps between sprites must read as clear.
-        if (clearStrip.Length < width * ClearRows * 4) clearStrip = new byte[width * ClearRows * 4];
-        fixed (byte* zero = clearStrip)
-        {
-            for (int y = 0; y < height; y += ClearRows)
-                Raylib.UpdateTextureRec(tex, new Rectangle(0, y, width, Math.Min(ClearRows, height - y)), zero);
+            // Without the GL library's own calls: the full-size level alone.
+            Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         }
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         pages[page] = tex;
     }
 
-    public void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba)
-    {
-        if (page < 0 || page >= pages.Count || pages[page].Id == 0) return;
-        fixed (byte* data = rgba) Raylib.UpdateTextureRec(pages[page], new Rectangle(x, y, width, height), data);
-    }
-
-    public void FinishPage(int page)
+    public void UploadCell(int page, int x, int y, int width, int height, byte[] levels)
     {
         if (page < 0 || page >= pages.Count || pages[page].Id == 0) return;
         Texture2D tex = pages[page];
-        Raylib.GenTextureMipmaps(ref tex);
-        // The filter names the mipmaps only once they exist.
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        pages[page] = tex;
+        fixed (byte* data = levels)
+        {
+            if (!GlTextures.available)
+            {
+                Raylib.UpdateTextureRec(tex, new Rectangle(x, y, width, height), data);
+                return;
+            }
+            int offset = 0;
+            for (int l = 0; l < tex.Mipmaps; l++)
+            {
+                int w = width >> l, h = height >> l;
+                GlTextures.Write(tex.Id, l, x >> l, y >> l, w, h, data + offset);
+                offset += w * h * 4;
+            }
+        }
     }
 
     public void BeginFrame(int width, int height) => this.height = height;

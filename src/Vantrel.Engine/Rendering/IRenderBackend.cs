@@ -9,14 +9,18 @@ namespace Vantrel.Engine.Rendering;
 /// </summary>
 internal interface IRenderBackend
 {
-    /// <summary>Creates (or replaces) an empty, fully transparent atlas page.</summary>
+    /// <summary>
+    /// Creates (or replaces) an atlas page with <see cref="MipChain.Levels"/> levels. What no cell has
+    /// written is never drawn, so it need not be cleared.
+    /// </summary>
     void CreatePage(int page, int width, int height);
 
-    /// <summary>Writes a rectangle of a page from straight-alpha RGBA bytes, rows top-down, <paramref name="width"/> pixels a row.</summary>
-    void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba);
-
-    /// <summary>The regions written to this page are complete for now (the moment to rebuild its mipmaps).</summary>
-    void FinishPage(int page);
+    /// <summary>
+    /// Writes a cell of a page at every level: <paramref name="levels"/> holds straight-alpha RGBA, rows
+    /// top-down, the full-size rectangle first and then each half-size one (<see cref="MipChain"/>).
+    /// Position and size are multiples of <see cref="MipChain.Align"/>.
+    /// </summary>
+    void UploadCell(int page, int x, int y, int width, int height, byte[] levels);
 
     void BeginFrame(int width, int height);
 

@@ -22,16 +22,12 @@ internal sealed class RecordingRenderBackend : IRenderBackend
     public int frames { get; private set; }
     public int textLines { get; private set; }
 
-    /// <summary>Sprite rectangles written to pages so far.</summary>
-    public int regionsUploaded { get; private set; }
+    /// <summary>Sprite cells written to pages so far.</summary>
+    public int cellsUploaded { get; private set; }
 
     public void CreatePage(int page, int width, int height) => pages[page] = (width, height);
 
-    public void UploadRegion(int page, int x, int y, int width, int height, byte[] rgba) => regionsUploaded++;
-
-    public void FinishPage(int page)
-    {
-    }
+    public void UploadCell(int page, int x, int y, int width, int height, byte[] levels) => cellsUploaded++;
 
     public void BeginFrame(int width, int height)
     {

@@ -29,11 +29,6 @@ public static class CourseLooks
     public const string Saw = "Course.Saw";
     public const string WallPiece = "Course.WallPiece";
 
-    /// <summary>Decoration looks, by the name a level file gives them; none of them collides.</summary>
-    public static readonly string[] Decorations = ["frame", "chain", "glow"];
-
-    public static string DecorationName(string look) => "Course.Deco." + look;
-
     /// <summary>The sprites a square block chooses among, by its index.</summary>
     public static readonly string[] Squares = ["Course.Square0", "Course.Square1", "Course.Square2"];
 
@@ -112,9 +107,7 @@ public static class CourseLooks
         SpriteAtlas.Register(Revival, 1f + Margin * 2f, 1f + Margin * 2f, PaintRevival);
         SpriteAtlas.Register(Saw, SawSize + Margin * 2f, SawSize + Margin * 2f, PaintSaw);
         SpriteAtlas.Register(WallPiece, 1f + Margin * 2f, 1f + Margin * 2f, p => PaintEdgedBlock(p, Magenta));
-        SpriteAtlas.Register(DecorationName("frame"), 1f, 1f, PaintFrame);
-        SpriteAtlas.Register(DecorationName("chain"), 0.4f, 1f, PaintChain);
-        SpriteAtlas.Register(DecorationName("glow"), 1f + Margin * 2f, 1f + Margin * 2f, PaintGlow);
+        DecoLooks.RegisterAll();
         Color[] squareEdges = [Cyan, Green, Yellow];
         for (int i = 0; i < Squares.Length; i++)
         {
@@ -248,28 +241,6 @@ public static class CourseLooks
         p.StrokeRect(0f, 0f, 0.94f, 0.94f, 0.06f, AvatarStyle.Tint(edge, 0.25f), 0.04f);
         p.StrokeRect(0f, 0f, 0.6f, 0.6f, 0.025f, edge.WithAlpha(0.45f), 0.03f);
         p.FillRect(0f, 0f, 0.1f, 0.1f, edge.WithAlpha(0.7f), 0.02f);
-    }
-
-    // Decoration is drawn faint and without a glow rim, so it never reads as something to land on.
-    private static void PaintFrame(SpritePainter p)
-    {
-        p.FillRect(0f, 0f, 1f, 1f, BlockEdge.WithAlpha(0.1f));
-        p.StrokeRect(0f, 0f, 0.9f, 0.9f, 0.035f, BlockEdge.WithAlpha(0.4f));
-        p.Line(new(-0.45f, -0.45f), new(0.45f, 0.45f), 0.02f, BlockEdge.WithAlpha(0.22f));
-    }
-
-    // One link per block: a run of them hangs as a chain.
-    private static void PaintChain(SpritePainter p)
-    {
-        Color c = BlackRim.WithAlpha(0.55f);
-        p.StrokeRect(0f, 0.22f, 0.16f, 0.44f, 0.03f, c, 0.06f);
-        p.FillRect(0f, -0.28f, 0.04f, 0.44f, c);
-    }
-
-    private static void PaintGlow(SpritePainter p)
-    {
-        p.GlowCircle(0f, 0f, 0.1f, 0.4f, Cyan.WithAlpha(0.25f));
-        p.FillCircleGradient(0f, 0f, 0.09f, AvatarStyle.Tint(Cyan, 0.5f).WithAlpha(0.6f), Cyan.WithAlpha(0.3f));
     }
 
     // Two spikes side by side fill the hazard's one block by half a block.

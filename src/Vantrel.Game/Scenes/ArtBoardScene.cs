@@ -87,6 +87,16 @@ public static class ArtBoardScene
             Label(x + 0.5f, low - 0.25f, portals[i].label, 0.24f);
         }
 
+        // Down both sides, two cells tall so the pieces a look puts at the top, middle and foot show:
+        // every scenery look in five columns of three.
+        ReadOnlySpan<float> columns = [-13.4f, -11.4f, 8.5f, 10.5f, 12.5f];
+        for (int i = 0; i < DecoLooks.Names.Length; i++)
+        {
+            float x = columns[i % columns.Length], y = 6f - 3f * (i / columns.Length);
+            course.Decoration(x, y, DecoLooks.Names[i], 1f, 2f);
+            Label(x + 0.5f, y + 2.25f, DecoLooks.Names[i], 0.26f);
+        }
+
         var cam = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         Camera camera = cam.AddComponent<Camera>();
         camera.orthographicSize = 7.6f;

@@ -44,9 +44,12 @@ public static class CourseBackdrop
         return blend;
     }
 
-    /// <summary>Makes the grid of every wall and ground piece built so far follow the recorded backdrop colour.</summary>
+    /// <summary>Makes the grid of every wall and ground piece, and the scenery, built so far follow the recorded backdrop colour.</summary>
     public static void TintWalls()
     {
+        foreach (Tilemap map in Object.FindObjectsOfType<Tilemap>())
+            if (map.gameObject.name == CourseBuilder.DecorationName && map.GetComponent<ChangeColorWallGround>() is null)
+                map.gameObject.AddComponent<ChangeColorWallGround>();
         foreach (GameObject piece in GameObject.FindGameObjectsWithTag(Tag.WallGround))
             for (int i = 0; i < piece.transform.childCount; i++)
             {
@@ -57,9 +60,10 @@ public static class CourseBackdrop
     }
 
     /// <param name="ceilingY">The underside of a ceiling that runs the whole course, if there is one: the rock goes on above it too.</param>
-    public static void Build(Camera camera, float fromX, float toX, float floorY, float? ceilingY = null)
+    /// <param name="scenery">Which of <see cref="BackdropLooks.Sceneries"/> lines the course.</param>
+    public static void Build(Camera camera, float fromX, float toX, float floorY, float? ceilingY = null, string scenery = BackdropLooks.DefaultScenery)
     {
-        BackdropLooks.RegisterAll();
+        BackdropLooks.RegisterAll(scenery);
         CourseSprites.Register();
         camera.backgroundColor = BackdropLooks.SkyBottom;
 
@@ -86,7 +90,6 @@ public static class CourseBackdrop
         tiles.sortingOrder = -50;
         int count = (int)MathF.Ceiling((toX - fromX) / BackdropLooks.SkylineWidth);
         for (int i = 0; i < count; i++)
-            // A stride coprime to the variant count keeps neighbours different.
-            tiles.SetTile(i, 0, SpriteAtlas.Get(BackdropLooks.SkylineName(i * 2 % BackdropLooks.SkylineVariants)));
+            tiles.SetTile(i, 0, SpriteAtlas.Get(BackdropLooks.SkylineName(scenery, BackdropLooks.VariantAt(i))));
     }
 }

@@ -341,25 +341,29 @@ public sealed class CourseBuilder
         return this;
     }
 
+    /// <summary>The name of every decoration object (the theme finds them by it).</summary>
+    public const string DecorationName = "Decoration";
+
     /// <summary>
-    /// Scenery that nothing touches: no collider, drawn behind the course, one look per cell over
-    /// <paramref name="width"/> by <paramref name="height"/> blocks.
+    /// Scenery that nothing touches: no collider, drawn behind the course, one piece of the look per
+    /// cell over <paramref name="width"/> by <paramref name="height"/> blocks.
     /// </summary>
     public CourseBuilder Decoration(float x, float y, string look, float width = 1f, float height = 1f)
     {
-        var go = new GameObject("Decoration");
+        var go = new GameObject(DecorationName);
         go.transform.position = new Vector3(x, y, 0f);
-        Sprite sprite = SpriteAtlas.Get(CourseLooks.DecorationName(look));
+        Tilemap tiles = go.AddComponent<Tilemap>();
+        tiles.sortingOrder = -1;
+        tiles.color = DecoLooks.Untinted;
         int w = Math.Max(1, (int)MathF.Round(width)), h = Math.Max(1, (int)MathF.Round(height));
+        int seed = (int)MathF.Floor(x * 8f) ^ (int)MathF.Floor(y * 8f) << 16;
         for (int i = 0; i < w; i++)
             for (int j = 0; j < h; j++)
             {
-                var cell = new GameObject("Look");
-                cell.transform.SetParent(go.transform, worldPositionStays: false);
-                cell.transform.localPosition = new Vector3(i + 0.5f, j + 0.5f, 0f);
-                SpriteRenderer sr = cell.AddComponent<SpriteRenderer>();
-                sr.sprite = sprite;
-                sr.sortingOrder = -1;
+                Sprite piece = SpriteAtlas.Get(DecoLooks.SpriteName(look, DecoLooks.PieceAt(look, i, j, w, h, seed)));
+                // Asked for now, so it is painted with the rest of the level's art, not when first seen.
+                SpriteAtlas.Want(piece);
+                tiles.SetTile(i, j, piece);
             }
         return this;
     }

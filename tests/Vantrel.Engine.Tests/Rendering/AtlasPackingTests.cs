@@ -66,4 +66,57 @@ public sealed class AtlasPackingTests
         Assert.True(pw >= w && ph >= h, "the page holds the sprite");
         Assert.Equal((width, height), (pw, ph));
     }
+
+    [Fact]
+    public void Sprites_of_any_size_get_cells_at_mip_aligned_places_that_do_not_overlap()
+    {
+        var host = new Vantrel.Engine.Hosting.HeadlessHost();
+        RenderSystem.UseBackend(new RecordingRenderBackend());
+        float[] sizes = [0.3f, 1.01f, 0.77f, 2.5f, 0.05f, 1.33f];
+        var sprites = sizes.Select((s, i) => SpriteAtlas.Register($"align-test-{i}", s, sizes[(i + 1) % sizes.Length], p => p.FillRect(0f, 0f, 1f, 1f, Vantrel.Engine.Core.Color.white))).ToList();
+        host.RunFrame();
+
+        var cells = new List<(int page, int x, int y, int w, int h)>();
+        foreach (Sprite s in sprites)
+        {
+            Assert.True(s.atlasPage >= 0);
+            (int cw, int ch) = SpriteAtlas.CellSize(s);
+            int x = (int)s.atlasRegion.x, y = (int)s.atlasRegion.y;
+            // The sprite sits inside its cell, the cell at a multiple of the alignment at every level.
+            Assert.True(cw % MipChain.Align == 0 && ch % MipChain.Align == 0, $"{s.name} cell {cw}x{ch}");
+            Assert.True(cw >= s.width + 2 * MipChain.Align && ch >= s.height + 2 * MipChain.Align, $"{s.name} padded on every side");
+            int cx = x - MipChain.Align, cy = y - MipChain.Align;
+            Assert.True(cx % MipChain.Align == 0 && cy % MipChain.Align == 0, $"{s.name} cell at {cx},{cy}");
+            cells.Add((s.atlasPage, cx, cy, cw, ch));
+        }
+        for (int i = 0; i < cells.Count; i++)
+            for (int j = i + 1; j < cells.Count; j++)
+            {
+                var a = cells[i];
+                var b = cells[j];
+                Assert.True(a.page != b.page || a.x + a.w <= b.x || b.x + b.w <= a.x || a.y + a.h <= b.y || b.y + b.h <= a.y, $"{a} overlaps {b}");
+            }
+        RenderSystem.UseBackend(null);
+    }
+
+    [Fact]
+    public void Tall_portals_and_wide_backdrops_share_pages_instead_of_each_leaving_one_half_empty()
+    {
+        // Eleven portals ten blocks tall fill a page's width in one tall row, above which no
+        // backdrop fits: placed tallest first, page after page, this art took three whole pages.
+        var host = new Vantrel.Engine.Hosting.HeadlessHost();
+        var backend = new RecordingRenderBackend();
+        RenderSystem.UseBackend(backend);
+        var art = new List<(float w, float h, int count)> { (1.37f, 10.4f, 11), (8f, 6f, 3), (1.4f, 1.8f, 12), (1.1f, 1.1f, 20) };
+        int k = 0;
+        foreach ((float w, float h, int count) in art)
+            for (int i = 0; i < count; i++)
+                SpriteAtlas.Register($"share-test-{k++}", w, h, p => p.FillRect(0f, 0f, 0.5f, 0.5f, Vantrel.Engine.Core.Color.white));
+        host.RunFrame();
+
+        long pagePixels = backend.pages.Values.Sum(p => (long)p.width * p.height);
+        Assert.True(pagePixels < 3L * SpriteAtlas.PageSize * SpriteAtlas.PageSize, $"{backend.pages.Count} pages, {pagePixels} pixels: " + string.Join(" ", backend.pages.Values));
+        for (int i = 0; i < k; i++) Assert.True(SpriteAtlas.Get($"share-test-{i}").atlasPage >= 0);
+        RenderSystem.UseBackend(null);
+    }
 }

@@ -27,6 +27,9 @@ public sealed class LevelLoaderTests
     [InlineData("ground 10 1 to=240", "ground", 10f, 1f)]
     [InlineData("ceiling 110 3 to=120", "ceiling", 110f, 3f)]
     [InlineData("deco 110 2 look=chain h=3", "deco", 110f, 2f)]
+    [InlineData("deco 110 0 look=pillar h=5", "deco", 110f, 0f)]
+    [InlineData("deco 110 4 look=vines w=3 h=3", "deco", 110f, 4f)]
+    [InlineData("deco 110 0 look=chevron w=4", "deco", 110f, 0f)]
     public void GoodLinesBecomePieces(string line, string kind, float x, float y)
     {
         LevelParse p = Parse(line);
@@ -49,7 +52,9 @@ public sealed class LevelLoaderTests
     [InlineData("colour 10 0 number=16", "number=16: number wants a colour number from 1 to 15")]
     [InlineData("speed 10 0 speed=fast", "speed=fast: speed wants slow, normal")]
     [InlineData("platforms 10 0 start=1 end=1 rects=1:2:3", "rects wants rectangles")]
-    [InlineData("deco 10 0 look=tree", "look=tree: look wants frame, chain or glow")]
+    [InlineData("deco 10 0 look=tree", "look=tree: look wants frame, chain, glow, pillar")]
+    [InlineData("deco 10 0 look=Pillar", "look=Pillar: look wants")]
+    [InlineData("deco 10 0 look=pillar w=0", "w=0: w wants a number above 0")]
     [InlineData("block 500 0", "x 500 is off the course")]
     [InlineData("block 10 NaN", "y 'NaN' is not a number")]
     // Sizes are built piece by piece: a runaway one must be refused, not built.
@@ -91,6 +96,19 @@ public sealed class LevelLoaderTests
         Assert.Equal(name, p.level?.name);
     }
 
+    [Theory]
+    [InlineData("", "city", null)]
+    [InlineData("scenery pines\n", "pines", null)]
+    [InlineData("scenery Pines\n", null, "Level2.txt:5: scenery wants city, ridges, spires, pylons, domes, dunes, circuit or pines, not 'Pines'")]
+    [InlineData("scenery\n", null, "Level2.txt:5: 'scenery' wants one value")]
+    [InlineData("scenery dunes\nscenery pines\n", null, "Level2.txt:6: 'scenery' given twice (first on line 5)")]
+    public void TheSceneryIsOneOfTheKnownOnesOrTheCity(string line, string? scenery, string? error)
+    {
+        LevelParse p = LevelLoader.Parse(Header + line, "Level2.txt");
+        Assert.Equal(error is null ? [] : [error], p.errors);
+        Assert.Equal(scenery, p.level?.scenery);
+    }
+
     [Fact]
     public void EveryProblemIsReportedNotOnlyTheFirst()
     {
@@ -114,5 +132,6 @@ public sealed class LevelLoaderTests
         while (!System.IO.File.Exists(System.IO.Path.Combine(dir.FullName, "Vantrel.slnx"))) dir = dir.Parent!;
         string doc = System.IO.File.ReadAllText(System.IO.Path.Combine(dir.FullName, "docs", "levels.md"));
         foreach (string kind in LevelLoader.KindNames()) Assert.Contains($"`{kind} ", doc);
+        foreach (string name in Vantrel.Art.DecoLooks.Names.Concat(Vantrel.Art.BackdropLooks.Sceneries)) Assert.Contains($"`{name}`", doc);
     }
 }
