@@ -16,7 +16,9 @@ public static class LevelPlayScene
     public const float MinSpeed = MainMenuScene.MinSpeed, MaxSpeed = MainMenuScene.MaxSpeed;
 
     /// <param name="theme">The colour stop the level opens in, and comes back to after every death.</param>
-    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0, int theme = 0)
+    /// <param name="scenery">The far scenery of the backdrop.</param>
+    public static GamePlay Build(CourseBuilder course, Level level, float endX, float top, float fromX = -20f, int form = 0, int theme = 0,
+        string scenery = BackdropLooks.DefaultScenery)
     {
         EnsureManagers();
         AvatarRig rig = course.Avatar(0f, form: form);
@@ -32,7 +34,7 @@ public static class LevelPlayScene
         follow.MinY = -3.2f;
         follow.MaxY = 2.5f;
         follow.maxpos = new Vector2(endX, 0f);
-        CourseBackdrop.Build(camera, fromX, endX + 60f, 0f, top);
+        CourseBackdrop.Build(camera, fromX, endX + 60f, 0f, top, scenery);
         // The win's fireworks go off in the middle of the view, wherever the camera stopped.
         var finish = new GameObject("Finish");
         finish.transform.SetParent(cam.transform, worldPositionStays: false);
