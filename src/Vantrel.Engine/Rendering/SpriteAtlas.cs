@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Threading.Tasks;
 using Vantrel.Engine.Core;
 
@@ -141,11 +142,16 @@ public static class SpriteAtlas
         // Tallest first: the skyline stays flat and the small pieces fill the steps it leaves.
         ready.Sort(tallestFirst);
         // What fits the pages there are goes in first; a new page is made only for what is left
-        // over once the small pieces have filled the gaps, and sized for that. A held window makes at
-        // most one page a frame: a large one costs a frame's worth of time under a software renderer.
+        // over once the small pieces have filled the gaps, and sized for that. A held window places
+        // for a few milliseconds a frame and makes at most one page (a large one costs a frame's worth
+        // of time under a software renderer); what is left waits for the next frame.
+        long start = Stopwatch.GetTimestamp();
         foreach (Entry e in ready)
+        {
+            if (OverBudget()) break;
             if (!TryPlace(backend, e, ref areaLeft)) deferred.Add(e);
-        bool mayMakePage = true;
+        }
+        bool mayMakePage = !OverBudget();
         while (deferred.Count > 0 && (wait || mayMakePage))
         {
             int w = 0, h = 0;
@@ -165,7 +171,7 @@ public static class SpriteAtlas
             mayMakePage = false;
             int kept = 0;
             for (int i = 0; i < deferred.Count; i++)
-                if (!TryPlace(backend, deferred[i], ref areaLeft)) deferred[kept++] = deferred[i];
+                if (OverBudget() || !TryPlace(backend, deferred[i], ref areaLeft)) deferred[kept++] = deferred[i];
             deferred.RemoveRange(kept, deferred.Count - kept);
         }
         deferred.Clear();
@@ -176,7 +182,11 @@ public static class SpriteAtlas
             bandBuffers.Clear();
             mipScratch = [];
         }
+
+        bool OverBudget() => !wait && Stopwatch.GetElapsedTime(start).TotalMilliseconds > HeldBudgetMs;
     }
+
+    private const double HeldBudgetMs = 6.0;
 
     private static void SortForPage(int pw, int ph)
     {
