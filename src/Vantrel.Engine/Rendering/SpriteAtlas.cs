@@ -119,6 +119,9 @@ public static class SpriteAtlas
 
     internal static void StopPainting() => painting = false;
 
+    /// <summary>Keeps painted cells on disk in <paramref name="dataFolder"/> for the next run of this build (null: off).</summary>
+    internal static void UseDiskCache(string? dataFolder, System.Reflection.Assembly? art) => AtlasDiskCache.Use(dataFolder, art);
+
     /// <summary>
     /// Puts painted sprites into pages and hands them to the backend. With <paramref name="wait"/>
     /// it first waits for every painting under way (frame N then always shows the same picture);
@@ -347,6 +350,8 @@ public static class SpriteAtlas
         {
             int w = sprite.width, h = sprite.height;
             (int cw, int ch) = CellSize(sprite);
+            string? cached = AtlasDiskCache.PathFor(sprite.name, paint);
+            if (cached is not null && AtlasDiskCache.TryRead(cached, cw, ch) is { } stored) return new Painted(stored, null);
             byte[] cell = new byte[cw * ch * 4];
             string? error = null;
             int bands = (h + BandRows - 1) / BandRows;
@@ -373,6 +378,7 @@ public static class SpriteAtlas
                     bandBuffers.Push(work);
                 }
             });
+            if (cached is not null && error is null) AtlasDiskCache.Write(cached, cw, ch, cell);
             return new Painted(cell, error);
         }
     }
