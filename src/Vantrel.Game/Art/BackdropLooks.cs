@@ -1,9 +1,9 @@
 namespace Vantrel.Art;
 
 /// <summary>
-/// The backdrop: a dark sky gradient that rides with the camera, and a far skyline of thin neon
-/// towers with a faint grid, laid along the course at world speed. Both stay dim so the course
-/// pieces always read in front of them.
+/// The backdrop: a dark sky gradient that rides with the camera, and a far scenery (a city, peaks,
+/// pylons, ...; see <see cref="SceneryLooks"/>) laid along the course at world speed. Both stay
+/// dim so the course pieces always read in front of them.
 /// </summary>
 public static class BackdropLooks
 {
@@ -34,50 +34,46 @@ public static class BackdropLooks
     /// <summary>How much of the backdrop colour the sky lets through.</summary>
     public const float SkyVeil = 0.82f;
 
-    public static string SkylineName(int variant) => "Backdrop.Skyline" + variant;
+    /// <summary>The sceneries a level may name in its header, each its own row of far shapes.</summary>
+    public static readonly string[] Sceneries = ["city", "ridges", "spires", "pylons", "domes", "dunes", "circuit", "pines"];
 
-    public static void RegisterAll()
+    /// <summary>The scenery of a level that names none.</summary>
+    public const string DefaultScenery = "city";
+
+    // Far and dim: half the course's resolution is as sharp as the backdrop ever needs, at a quarter of the memory.
+    private const float SceneryPixelsPerUnit = SpriteAtlas.PixelsPerUnit / 2f;
+
+    public static bool IsScenery(string name) => Array.IndexOf(Sceneries, name) >= 0;
+
+    public static string SkylineName(string scenery, int variant) => "Backdrop." + scenery + variant;
+
+    /// <summary>
+    /// The variant of tile <paramref name="i"/> of a row: never the same as its neighbour's, and in
+    /// no order the eye can pick up.
+    /// </summary>
+    public static int VariantAt(int i)
     {
+        int v = 0;
+        for (int k = 1; k <= i; k++)
+        {
+            uint h = (uint)k * 2654435761u;
+            h ^= h >> 15;
+            v = (v + 1 + (int)(h % (SkylineVariants - 1))) % SkylineVariants;
+        }
+        return v;
+    }
+
+    /// <summary>Registers the sky and the one scenery a course shows (safe to call again).</summary>
+    public static void RegisterAll(string scenery = DefaultScenery)
+    {
+        if (!IsScenery(scenery)) throw new ArgumentException($"no scenery '{scenery}'", nameof(scenery));
         // A plain vertical gradient survives stretching, so a small sprite covers any view.
         SpriteAtlas.Register(Sky, 0.25f, 4f, p => p.FillRectGradient(0f, 0f, 1f, 4f, SkyBottom.WithAlpha(SkyVeil), SkyTop.WithAlpha(SkyVeil)));
         for (int v = 0; v < SkylineVariants; v++)
         {
             int variant = v;
-            SpriteAtlas.Register(SkylineName(v), SkylineWidth, SkylineHeight, p => PaintSkyline(p, variant));
+            SpriteAtlas.Register(SkylineName(scenery, v), SkylineWidth, SkylineHeight, p => SceneryLooks.Paint(p, scenery, variant),
+                pixelsPerUnit: SceneryPixelsPerUnit);
         }
-    }
-
-    private static void PaintSkyline(SpritePainter p, int variant)
-    {
-        const float w = SkylineWidth, h = SkylineHeight, bottom = -h * 0.5f;
-        Color grid = Skyline.WithAlpha(0.06f);
-        for (int i = 0; i < 4; i++) p.FillRect(-w * 0.5f + i * 2f, 0f, 0.02f, h, grid);
-        for (int i = 1; i < 6; i++) p.FillRect(0f, bottom + i, w + 0.1f, 0.02f, grid);
-
-        // Fixed per-variant sequence: the same towers on every run.
-        uint seed = 2166136261u ^ (uint)(variant * 16777619 + 7);
-        float x = -w * 0.5f + 0.2f;
-        while (x < w * 0.5f - 0.6f)
-        {
-            float tw = 0.5f + Next(ref seed) * 0.7f;
-            float th = 1f + Next(ref seed) * 3.2f;
-            float cx = x + tw * 0.5f, cy = bottom + th * 0.5f;
-            Color body = Color.Lerp(SkyBottom, Skyline, 0.08f + Next(ref seed) * 0.06f);
-            p.FillRectGradient(cx, cy, tw, th, body.WithAlpha(0.9f), body.WithAlpha(0.55f), 0.03f);
-            p.StrokeRect(cx, cy, tw - 0.03f, th - 0.03f, 0.03f, Skyline.WithAlpha(0.2f), 0.02f);
-            p.FillRect(cx, bottom + th - 0.015f, tw, 0.03f, Skyline.WithAlpha(0.35f));
-            for (float wy = bottom + 0.35f; wy < bottom + th - 0.3f; wy += 0.42f)
-                for (float wx = cx - tw * 0.5f + 0.16f; wx < cx + tw * 0.5f - 0.1f; wx += 0.22f)
-                    if (Next(ref seed) < 0.3f) p.FillRect(wx, wy, 0.07f, 0.1f, Skyline.WithAlpha(0.25f));
-            x += tw + 0.1f + Next(ref seed) * 0.6f;
-        }
-    }
-
-    private static float Next(ref uint s)
-    {
-        s ^= s << 13;
-        s ^= s >> 17;
-        s ^= s << 5;
-        return (s >> 8) * (1f / 16777216f);
     }
 }

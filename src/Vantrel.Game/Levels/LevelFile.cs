@@ -6,6 +6,9 @@ public sealed record LevelFile(string file, int number, float length, float ceil
     /// <summary>The name the level select shows; empty when the file gives none.</summary>
     public string name { get; init; } = "";
 
+    /// <summary>The far scenery of the backdrop, one of <see cref="Vantrel.Art.BackdropLooks.Sceneries"/>.</summary>
+    public string scenery { get; init; } = Vantrel.Art.BackdropLooks.DefaultScenery;
+
     /// <summary>The level controller counts levels from 0.</summary>
     public Level level => (Level)(number - 1);
 

@@ -242,6 +242,12 @@ public static class LevelLoader
             if (TryName(start.value, out typeplayer f)) form = (int)f;
             else errors.Add($"{file}:{start.line}: start wants {Form.name}");
         }
+        string scenery = BackdropLooks.DefaultScenery;
+        if (header.TryGetValue("scenery", out var view))
+        {
+            if (BackdropLooks.IsScenery(view.value)) scenery = view.value;
+            else errors.Add($"{file}:{view.line}: scenery wants {string.Join(", ", BackdropLooks.Sceneries[..^1])} or {BackdropLooks.Sceneries[^1]}, not '{view.value}'");
+        }
         if (errors.Count == 0)
         {
             foreach (LevelPiece p in pieces) CheckOnCourse(p, length, ceiling, file, errors);
@@ -250,6 +256,7 @@ public static class LevelLoader
         return new LevelParse(new LevelFile(file, number, length, ceiling, theme, form, pieces)
         {
             name = header.TryGetValue("name", out var n) ? n.value : "",
+            scenery = scenery,
             tempoFile = tempo is null ? null : tempoLine.value,
             tempo = tempo,
             timeline = timeline,
@@ -276,7 +283,7 @@ public static class LevelLoader
         foreach (LevelPiece p in level.pieces) Array.Find(Kinds, k => k.name == p.kind)!.make(course, p, level);
         // The camera starts in the theme rather than blending to it at a trigger by the start: the
         // colour probe would reach that trigger again from the start in every wait after a death.
-        return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form, level.theme);
+        return LevelPlayScene.Build(course, level.level, level.length, level.ceiling, StartX, level.form, level.theme, level.scenery);
     }
 
     /// <summary>
@@ -309,7 +316,7 @@ public static class LevelLoader
         }
     }
 
-    private static readonly HashSet<string> HeaderKeys = ["level", "length", "ceiling", "theme", "start"];
+    private static readonly HashSet<string> HeaderKeys = ["level", "length", "ceiling", "theme", "start", "scenery"];
 
     private static int HeaderInt(Dictionary<string, (string value, int line)> h, string key, int min, int max, string file, List<string> errors)
     {

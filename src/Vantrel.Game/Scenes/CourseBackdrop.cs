@@ -60,9 +60,10 @@ public static class CourseBackdrop
     }
 
     /// <param name="ceilingY">The underside of a ceiling that runs the whole course, if there is one: the rock goes on above it too.</param>
-    public static void Build(Camera camera, float fromX, float toX, float floorY, float? ceilingY = null)
+    /// <param name="scenery">Which of <see cref="BackdropLooks.Sceneries"/> lines the course.</param>
+    public static void Build(Camera camera, float fromX, float toX, float floorY, float? ceilingY = null, string scenery = BackdropLooks.DefaultScenery)
     {
-        BackdropLooks.RegisterAll();
+        BackdropLooks.RegisterAll(scenery);
         CourseSprites.Register();
         camera.backgroundColor = BackdropLooks.SkyBottom;
 
@@ -89,7 +90,6 @@ public static class CourseBackdrop
         tiles.sortingOrder = -50;
         int count = (int)MathF.Ceiling((toX - fromX) / BackdropLooks.SkylineWidth);
         for (int i = 0; i < count; i++)
-            // A stride coprime to the variant count keeps neighbours different.
-            tiles.SetTile(i, 0, SpriteAtlas.Get(BackdropLooks.SkylineName(i * 2 % BackdropLooks.SkylineVariants)));
+            tiles.SetTile(i, 0, SpriteAtlas.Get(BackdropLooks.SkylineName(scenery, BackdropLooks.VariantAt(i))));
     }
 }

@@ -96,6 +96,19 @@ public sealed class LevelLoaderTests
         Assert.Equal(name, p.level?.name);
     }
 
+    [Theory]
+    [InlineData("", "city", null)]
+    [InlineData("scenery pines\n", "pines", null)]
+    [InlineData("scenery Pines\n", null, "Level2.txt:5: scenery wants city, ridges, spires, pylons, domes, dunes, circuit or pines, not 'Pines'")]
+    [InlineData("scenery\n", null, "Level2.txt:5: 'scenery' wants one value")]
+    [InlineData("scenery dunes\nscenery pines\n", null, "Level2.txt:6: 'scenery' given twice (first on line 5)")]
+    public void TheSceneryIsOneOfTheKnownOnesOrTheCity(string line, string? scenery, string? error)
+    {
+        LevelParse p = LevelLoader.Parse(Header + line, "Level2.txt");
+        Assert.Equal(error is null ? [] : [error], p.errors);
+        Assert.Equal(scenery, p.level?.scenery);
+    }
+
     [Fact]
     public void EveryProblemIsReportedNotOnlyTheFirst()
     {
@@ -119,5 +132,6 @@ public sealed class LevelLoaderTests
         while (!System.IO.File.Exists(System.IO.Path.Combine(dir.FullName, "Vantrel.slnx"))) dir = dir.Parent!;
         string doc = System.IO.File.ReadAllText(System.IO.Path.Combine(dir.FullName, "docs", "levels.md"));
         foreach (string kind in LevelLoader.KindNames()) Assert.Contains($"`{kind} ", doc);
+        foreach (string name in Vantrel.Art.DecoLooks.Names.Concat(Vantrel.Art.BackdropLooks.Sceneries)) Assert.Contains($"`{name}`", doc);
     }
 }

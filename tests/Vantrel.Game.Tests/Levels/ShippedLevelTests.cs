@@ -53,6 +53,17 @@ public sealed class ShippedLevelTests : IDisposable
         Assert.Equal(3, level.pieces.Count(p => p.kind == "star"));
     }
 
+    [Fact]
+    public void Neighbouring_levels_show_different_sceneries()
+    {
+        // Levels that ship side by side in the select must not look alike from afar.
+        var scenery = new SortedDictionary<int, string>();
+        for (int n = 1; n <= LevelLoader.MaxLevel; n++)
+            if (File.Exists(LevelCatalogue.PathOf(n))) scenery[n] = Load(n).scenery;
+        foreach ((int n, string s) in scenery)
+            if (scenery.TryGetValue(n + 1, out string? next)) Assert.True(s != next, $"Level{n} and Level{n + 1} both show {s}");
+    }
+
     [Theory]
     [MemberData(nameof(Shipped))]
     public void What_the_player_answers_sits_on_a_quarter_beat(int n)
