@@ -24,6 +24,7 @@ internal static unsafe class GlTextures
     private static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void> texSubImage2D;
     private static readonly delegate* unmanaged<int, int, int, void> texParameteri;
     private static readonly delegate* unmanaged<int, int, void> pixelStorei;
+    private static readonly delegate* unmanaged<int, int, int, int, int, void> texStorage2D;
 
     public static readonly bool available;
 
@@ -45,11 +46,28 @@ internal static unsafe class GlTextures
             texSubImage2D = (delegate* unmanaged<int, int, int, int, int, int, int, int, void*, void>)sub;
             texParameteri = (delegate* unmanaged<int, int, int, void>)param;
             pixelStorei = (delegate* unmanaged<int, int, void>)store;
+            texStorage2D = (delegate* unmanaged<int, int, int, int, int, void>)Extension(lib, "glTexStorage2D");
             available = true;
             return;
         }
 
         static bool Get(IntPtr lib, string name, out IntPtr f) => NativeLibrary.TryGetExport(lib, name, out f);
+    }
+
+    // A call newer than the library's own exports, asked of the GL loader (null where there is none).
+    private static IntPtr Extension(IntPtr lib, string name)
+    {
+        if (NativeLibrary.TryGetExport(lib, name, out IntPtr f)) return f;
+        if (!NativeLibrary.TryGetExport(lib, "glXGetProcAddressARB", out IntPtr getProc)) return IntPtr.Zero;
+        IntPtr utf8 = Marshal.StringToCoTaskMemUTF8(name);
+        try
+        {
+            return ((delegate* unmanaged<IntPtr, IntPtr>)getProc)(utf8);
+        }
+        finally
+        {
+            Marshal.FreeCoTaskMem(utf8);
+        }
     }
 
     /// <summary>A texture with <paramref name="levels"/> levels of RGBA storage, sampled trilinearly within them.</summary>
@@ -58,8 +76,12 @@ internal static unsafe class GlTextures
         uint id;
         genTextures(1, &id);
         bindTexture(Texture2D, id);
-        for (int l = 0; l < levels; l++)
-            texImage2D(Texture2D, l, Rgba8, Math.Max(1, width >> l), Math.Max(1, height >> l), 0, Rgba, UnsignedByte, null);
+        // Storage made at once holds exactly these levels; given level by level, a software renderer
+        // first guesses a full chain of its own and copies it over (about 20 MB more a page at its peak).
+        if (texStorage2D != null) texStorage2D(Texture2D, levels, Rgba8, width, height);
+        else
+            for (int l = 0; l < levels; l++)
+                texImage2D(Texture2D, l, Rgba8, Math.Max(1, width >> l), Math.Max(1, height >> l), 0, Rgba, UnsignedByte, null);
         texParameteri(Texture2D, BaseLevel, 0);
         texParameteri(Texture2D, MaxLevel, levels - 1);
         texParameteri(Texture2D, MinFilter, levels > 1 ? LinearMipmapLinear : Linear);

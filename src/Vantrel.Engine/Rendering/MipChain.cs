@@ -3,10 +3,10 @@ using System;
 namespace Vantrel.Engine.Rendering;
 
 /// <summary>
-/// The smaller copies of an atlas cell, made on the worker that painted it. A page's cells sit at
-/// multiples of <see cref="Align"/> with sizes to match, so each level of a cell is the same cell of
-/// that level of the page, and a page never needs its mipmaps rebuilt as a whole (under a software
-/// renderer that cost 20 to 70 ms a page on the main thread).
+/// The smaller copies of an atlas cell, made as the cell is placed (well under a millisecond for most
+/// sprites). A page's cells sit at multiples of <see cref="Align"/> with sizes to match, so each level
+/// of a cell is the same cell of that level of the page, and a page never needs its mipmaps rebuilt
+/// as a whole (under a software renderer that cost 20 to 70 ms a page on the main thread).
 /// </summary>
 internal static class MipChain
 {

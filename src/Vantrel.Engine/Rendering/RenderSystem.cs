@@ -67,7 +67,7 @@ internal sealed class RenderSystem : EngineSystem
         int n = anims.Count;
         if (animatorOrder.Length < n) animatorOrder = new Animator[Math.Max(n, animatorOrder.Length * 2)];
         anims.CopyTo(animatorOrder);
-        Array.Sort(animatorOrder, 0, n, AnimatorBySequence.instance);
+        animatorOrder.AsSpan(0, n).Sort(animatorBySequence);
         for (int i = 0; i < n; i++) animatorOrder[i].Step(dt);
         Array.Clear(animatorOrder, 0, n);
 
@@ -271,7 +271,7 @@ internal sealed class RenderSystem : EngineSystem
         int n = cams.Count;
         if (cameraOrder.Length < n) cameraOrder = new Camera[n * 2];
         cams.CopyTo(cameraOrder);
-        Array.Sort(cameraOrder, 0, n, CameraOrder.instance);
+        cameraOrder.AsSpan(0, n).Sort(byDepth);
         return n;
     }
 
@@ -308,21 +308,13 @@ internal sealed class RenderSystem : EngineSystem
         lastQuadCount = 0;
     }
 
-    private sealed class CameraOrder : IComparer<Camera>
+    // Comparisons, not comparers: sorting with an IComparer makes a delegate of it on every call
+    // (64 B a frame once two robots animate), and the first such sort of a type builds its sort helper.
+    private static readonly Comparison<Camera> byDepth = static (a, b) =>
     {
-        public static readonly CameraOrder instance = new();
+        int d = a.depth.CompareTo(b.depth);
+        return d != 0 ? d : a.sequence.CompareTo(b.sequence);
+    };
 
-        public int Compare(Camera? a, Camera? b)
-        {
-            int d = a!.depth.CompareTo(b!.depth);
-            return d != 0 ? d : a.sequence.CompareTo(b.sequence);
-        }
-    }
-
-    private sealed class AnimatorBySequence : IComparer<Animator>
-    {
-        public static readonly AnimatorBySequence instance = new();
-
-        public int Compare(Animator? a, Animator? b) => a!.sequence.CompareTo(b!.sequence);
-    }
+    private static readonly Comparison<Animator> animatorBySequence = static (a, b) => a.sequence.CompareTo(b.sequence);
 }

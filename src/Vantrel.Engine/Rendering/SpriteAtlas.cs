@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Threading.Tasks;
 using Vantrel.Engine.Core;
 
@@ -118,6 +119,9 @@ public static class SpriteAtlas
 
     internal static void StopPainting() => painting = false;
 
+    /// <summary>Keeps painted cells on disk in <paramref name="dataFolder"/> for the next run of this build (null: off).</summary>
+    internal static void UseDiskCache(string? dataFolder, System.Reflection.Assembly? art) => AtlasDiskCache.Use(dataFolder, art);
+
     /// <summary>
     /// Puts painted sprites into pages and hands them to the backend. With <paramref name="wait"/>
     /// it first waits for every painting under way (frame N then always shows the same picture);
@@ -140,45 +144,106 @@ public static class SpriteAtlas
         }
         // Tallest first: the skyline stays flat and the small pieces fill the steps it leaves.
         ready.Sort(tallestFirst);
-        // A held window makes at most one page a frame: a large one costs a frame's worth of time
-        // under a software renderer, and the sprites it would have held wait a frame.
-        bool mayMakePage = true;
+        // What fits the pages there are goes in first; a new page is made only for what is left
+        // over once the small pieces have filled the gaps, and sized for that. A held window places
+        // for a few milliseconds a frame and makes at most one page (a large one costs a frame's worth
+        // of time under a software renderer); what is left waits for the next frame.
+        long start = Stopwatch.GetTimestamp();
         foreach (Entry e in ready)
         {
-            Sprite s = e.sprite;
-            (int cw, int ch) = CellSize(s);
-            AtlasPage? page = Place(backend, cw, ch, areaLeft, makePage: wait || mayMakePage, out int x, out int y, out bool made);
-            if (page is null) continue;
-            if (made) mayMakePage = false;
-            Painted painted = e.job!.GetAwaiter().GetResult();
-            e.job = null;
-            e.placed = true;
-            placedCount++;
-            if (painted.error is not null) Platform.Debug.LogError($"painting sprite '{s.name}' failed: {painted.error}");
-            areaLeft -= PaddedArea(s);
-            backend.UploadCell(page.index, x, y, cw, ch, painted.cell);
-            s.atlasPage = page.index;
-            s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
+            if (OverBudget()) break;
+            if (!TryPlace(backend, e, ref areaLeft)) deferred.Add(e);
         }
+        bool mayMakePage = !OverBudget();
+        while (deferred.Count > 0 && (wait || mayMakePage))
+        {
+            int w = 0, h = 0;
+            foreach (Entry e in deferred)
+            {
+                (int cw, int ch) = CellSize(e.sprite);
+                w = Math.Max(w, cw);
+                h = Math.Max(h, ch);
+            }
+            (int pw, int ph) = PageFor(w, h, areaLeft);
+            // Tallest first leaves a tall row of portals under which no backdrop fits; the order that
+            // gets the most into this page, tried on paper first, is the one used.
+            SortForPage(pw, ph);
+            var page = new AtlasPage(pages.Count, pw, ph);
+            pages.Add(page);
+            backend.CreatePage(page.index, pw, ph);
+            mayMakePage = false;
+            int kept = 0;
+            for (int i = 0; i < deferred.Count; i++)
+                if (OverBudget() || !TryPlace(backend, deferred[i], ref areaLeft)) deferred[kept++] = deferred[i];
+            deferred.RemoveRange(kept, deferred.Count - kept);
+        }
+        deferred.Clear();
         ready.Clear();
         while (firstUnplaced < entries.Count && (entries[firstUnplaced].placed || !entries[firstUnplaced].wanted)) firstUnplaced++;
-        if (placedCount == wantedCount) bandBuffers.Clear();
+        if (placedCount == wantedCount)
+        {
+            bandBuffers.Clear();
+            mipScratch = [];
+        }
+
+        bool OverBudget() => !wait && Stopwatch.GetElapsedTime(start).TotalMilliseconds > HeldBudgetMs;
     }
 
-    private static AtlasPage? Place(IRenderBackend backend, int w, int h, long areaLeft, bool makePage, out int x, out int y, out bool made)
+    private const double HeldBudgetMs = 6.0;
+
+    private static void SortForPage(int pw, int ph)
     {
-        made = false;
+        Comparison<Entry> best = tallestFirst;
+        long bestArea = -1;
+        foreach (Comparison<Entry> order in pageOrders)
+        {
+            deferred.Sort(order);
+            var trial = new SkylinePacker(pw, ph);
+            long area = 0;
+            foreach (Entry e in deferred)
+            {
+                (int cw, int ch) = CellSize(e.sprite);
+                if (trial.TryPlace(cw, ch, out _, out _)) area += (long)cw * ch;
+            }
+            if (area > bestArea)
+            {
+                bestArea = area;
+                best = order;
+            }
+        }
+        deferred.Sort(best);
+    }
+
+    // Puts a painted sprite into the first page with room and writes it there.
+    private static bool TryPlace(IRenderBackend backend, Entry e, ref long areaLeft)
+    {
+        Sprite s = e.sprite;
+        (int cw, int ch) = CellSize(s);
+        AtlasPage? page = null;
+        int x = 0, y = 0;
         foreach (AtlasPage p in pages)
-            if (p.packer.TryPlace(w, h, out x, out y)) return p;
-        x = y = 0;
-        if (!makePage) return null;
-        (int pw, int ph) = PageFor(w, h, areaLeft);
-        var page = new AtlasPage(pages.Count, pw, ph);
-        pages.Add(page);
-        backend.CreatePage(page.index, pw, ph);
-        page.packer.TryPlace(w, h, out x, out y);
-        made = true;
-        return page;
+        {
+            if (!p.packer.TryPlace(cw, ch, out x, out y)) continue;
+            page = p;
+            break;
+        }
+        if (page is null) return false;
+        Painted painted = e.job!.GetAwaiter().GetResult();
+        e.job = null;
+        e.placed = true;
+        placedCount++;
+        if (painted.error is not null) Platform.Debug.LogError($"painting sprite '{s.name}' failed: {painted.error}");
+        areaLeft -= PaddedArea(s);
+        // The smaller levels are made here, in one buffer kept while art is placed: a level's art held
+        // with its mip levels until placed cost a quarter more memory at the peak of a load.
+        int length = MipChain.Length(cw, ch);
+        if (mipScratch.Length < length) mipScratch = new byte[length];
+        Buffer.BlockCopy(painted.cell, 0, mipScratch, 0, painted.cell.Length);
+        MipChain.Build(mipScratch, cw, ch);
+        backend.UploadCell(page.index, x, y, cw, ch, mipScratch);
+        s.atlasPage = page.index;
+        s.atlasRegion = new Rect(x + Padding, y + Padding, s.width, s.height);
+        return true;
     }
 
     // Each page costs its whole size in texture memory (a third more with mipmaps): the last page
@@ -205,10 +270,24 @@ public static class SpriteAtlas
     private const int MinPageSize = 256;
 
     private static readonly List<Entry> ready = new();
+    private static readonly List<Entry> deferred = new();
+    private static byte[] mipScratch = [];
     private static readonly Comparison<Entry> tallestFirst = static (a, b) =>
         a.sprite.height != b.sprite.height ? b.sprite.height.CompareTo(a.sprite.height)
         : a.sprite.width != b.sprite.width ? b.sprite.width.CompareTo(a.sprite.width)
         : a.index.CompareTo(b.index);
+
+    // Declared after the order it builds on: statics start in the order they are written.
+    private static readonly Comparison<Entry>[] pageOrders =
+    [
+        tallestFirst,
+        static (a, b) => a.sprite.width != b.sprite.width ? b.sprite.width.CompareTo(a.sprite.width) : tallestFirst(a, b),
+        static (a, b) =>
+        {
+            long aa = (long)a.sprite.width * a.sprite.height, ba = (long)b.sprite.width * b.sprite.height;
+            return aa != ba ? ba.CompareTo(aa) : tallestFirst(a, b);
+        },
+    ];
 
     // A sprite's place on its page: its padding on every side, rounded up so each level of the page
     // holds the cell's own smaller copy.
@@ -271,7 +350,9 @@ public static class SpriteAtlas
         {
             int w = sprite.width, h = sprite.height;
             (int cw, int ch) = CellSize(sprite);
-            byte[] cell = new byte[MipChain.Length(cw, ch)];
+            string? cached = AtlasDiskCache.PathFor(sprite.name, paint);
+            if (cached is not null && AtlasDiskCache.TryRead(cached, cw, ch) is { } stored) return new Painted(stored, null);
+            byte[] cell = new byte[cw * ch * 4];
             string? error = null;
             int bands = (h + BandRows - 1) / BandRows;
             Parallel.For(0, bands, band =>
@@ -297,7 +378,7 @@ public static class SpriteAtlas
                     bandBuffers.Push(work);
                 }
             });
-            MipChain.Build(cell, cw, ch);
+            if (cached is not null && error is null) AtlasDiskCache.Write(cached, cw, ch, cell);
             return new Painted(cell, error);
         }
     }

@@ -24,6 +24,7 @@ public static class GameScenes
         new SceneDefinition(ArtBoardScene.Name, ArtBoardScene.Build),
         new SceneDefinition(WidgetBoardScene.Name, WidgetBoardScene.Build),
         new SceneDefinition(AdsBoardScene.Name, AdsBoardScene.Build),
+        new SceneDefinition(SceneryBoardScene.Name, SceneryBoardScene.Build),
         new SceneDefinition(PlayTestScene.Name, PlayTestScene.Build),
         .. LevelScenes(),
     ];

@@ -98,4 +98,25 @@ public sealed class AtlasPackingTests
             }
         RenderSystem.UseBackend(null);
     }
+
+    [Fact]
+    public void Tall_portals_and_wide_backdrops_share_pages_instead_of_each_leaving_one_half_empty()
+    {
+        // Eleven portals ten blocks tall fill a page's width in one tall row, above which no
+        // backdrop fits: placed tallest first, page after page, this art took three whole pages.
+        var host = new Vantrel.Engine.Hosting.HeadlessHost();
+        var backend = new RecordingRenderBackend();
+        RenderSystem.UseBackend(backend);
+        var art = new List<(float w, float h, int count)> { (1.37f, 10.4f, 11), (8f, 6f, 3), (1.4f, 1.8f, 12), (1.1f, 1.1f, 20) };
+        int k = 0;
+        foreach ((float w, float h, int count) in art)
+            for (int i = 0; i < count; i++)
+                SpriteAtlas.Register($"share-test-{k++}", w, h, p => p.FillRect(0f, 0f, 0.5f, 0.5f, Vantrel.Engine.Core.Color.white));
+        host.RunFrame();
+
+        long pagePixels = backend.pages.Values.Sum(p => (long)p.width * p.height);
+        Assert.True(pagePixels < 3L * SpriteAtlas.PageSize * SpriteAtlas.PageSize, $"{backend.pages.Count} pages, {pagePixels} pixels: " + string.Join(" ", backend.pages.Values));
+        for (int i = 0; i < k; i++) Assert.True(SpriteAtlas.Get($"share-test-{i}").atlasPage >= 0);
+        RenderSystem.UseBackend(null);
+    }
 }

@@ -21,7 +21,9 @@ public sealed class SteadyPlayAllocationTests : IDisposable
     [InlineData("cube", 11)]
     [InlineData("ball", 25)]
     [InlineData("robot", 40)]
-    public void Running_and_jumping_allocates_nothing_per_frame_after_the_first_second(string form, int pressEvery)
+    // Both avatars of dual mode become robots: two animators, put in creation order every frame.
+    [InlineData("cube", 40, "dual 20 0 entry=yes\nform 30 0 form=robot")]
+    public void Running_and_jumping_allocates_nothing_per_frame_after_the_first_second(string form, int pressEvery, string extra = "")
     {
         EventConfig.RemoveAllHandlers();
         GameController.Forget();
@@ -32,7 +34,7 @@ public sealed class SteadyPlayAllocationTests : IDisposable
             host.script.Press(host.frame + f, LevelReplay.Button);
             host.script.Release(host.frame + f + 3, LevelReplay.Button);
         }
-        LevelFile level = LevelLoader.Parse($"level 1\nlength 1000\nceiling 9\ntheme 1\nstart {form}\n", "Flat.txt").level!;
+        LevelFile level = LevelLoader.Parse($"level 1\nlength 1000\nceiling 9\ntheme 1\nstart {form}\n{extra}\n", "Flat.txt").level!;
         LevelLoader.Build(level);
         // The game's log file is open long before play (boot writes to it); a first line here opens it.
         Vantrel.Engine.Platform.Debug.Log("steady play test");
