@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Threading.Tasks;
 using Vantrel.Engine.Core;
 
@@ -118,6 +119,9 @@ public static class SpriteAtlas
 
     internal static void StopPainting() => painting = false;
 
+    /// <summary>Keeps painted cells on disk in <paramref name="dataFolder"/> for the next run of this build (null: off).</summary>
+    internal static void UseDiskCache(string? dataFolder, System.Reflection.Assembly? art) => AtlasDiskCache.Use(dataFolder, art);
+
     /// <summary>
     /// Puts painted sprites into pages and hands them to the backend. With <paramref name="wait"/>
     /// it first waits for every painting under way (frame N then always shows the same picture);
@@ -141,11 +145,16 @@ public static class SpriteAtlas
         // Tallest first: the skyline stays flat and the small pieces fill the steps it leaves.
         ready.Sort(tallestFirst);
         // What fits the pages there are goes in first; a new page is made only for what is left
-        // over once the small pieces have filled the gaps, and sized for that. A held window makes at
-        // most one page a frame: a large one costs a frame's worth of time under a software renderer.
+        // over once the small pieces have filled the gaps, and sized for that. A held window places
+        // for a few milliseconds a frame and makes at most one page (a large one costs a frame's worth
+        // of time under a software renderer); what is left waits for the next frame.
+        long start = Stopwatch.GetTimestamp();
         foreach (Entry e in ready)
+        {
+            if (OverBudget()) break;
             if (!TryPlace(backend, e, ref areaLeft)) deferred.Add(e);
-        bool mayMakePage = true;
+        }
+        bool mayMakePage = !OverBudget();
         while (deferred.Count > 0 && (wait || mayMakePage))
         {
             int w = 0, h = 0;
@@ -165,7 +174,7 @@ public static class SpriteAtlas
             mayMakePage = false;
             int kept = 0;
             for (int i = 0; i < deferred.Count; i++)
-                if (!TryPlace(backend, deferred[i], ref areaLeft)) deferred[kept++] = deferred[i];
+                if (OverBudget() || !TryPlace(backend, deferred[i], ref areaLeft)) deferred[kept++] = deferred[i];
             deferred.RemoveRange(kept, deferred.Count - kept);
         }
         deferred.Clear();
@@ -176,7 +185,11 @@ public static class SpriteAtlas
             bandBuffers.Clear();
             mipScratch = [];
         }
+
+        bool OverBudget() => !wait && Stopwatch.GetElapsedTime(start).TotalMilliseconds > HeldBudgetMs;
     }
+
+    private const double HeldBudgetMs = 6.0;
 
     private static void SortForPage(int pw, int ph)
     {
@@ -337,6 +350,8 @@ public static class SpriteAtlas
         {
             int w = sprite.width, h = sprite.height;
             (int cw, int ch) = CellSize(sprite);
+            string? cached = AtlasDiskCache.PathFor(sprite.name, paint);
+            if (cached is not null && AtlasDiskCache.TryRead(cached, cw, ch) is { } stored) return new Painted(stored, null);
             byte[] cell = new byte[cw * ch * 4];
             string? error = null;
             int bands = (h + BandRows - 1) / BandRows;
@@ -363,6 +378,7 @@ public static class SpriteAtlas
                     bandBuffers.Push(work);
                 }
             });
+            if (cached is not null && error is null) AtlasDiskCache.Write(cached, cw, ch, cell);
             return new Painted(cell, error);
         }
     }

@@ -6,11 +6,18 @@ namespace Vantrel;
 /// Puts the colours of the look chosen for a form on the avatar's effects, so a magenta ship does
 /// not trail the house lime. On a form body: its own effects (exhaust, streaks) and those it shares
 /// with the other forms (the trail and the bursts) are coloured whenever it becomes the active form.
+/// On the death burst: its pieces, as it appears.
 /// </summary>
 public sealed class LookEffects : Behaviour
 {
     /// <summary>The form whose look is read (the same values as <see cref="ChangeSprite.changeSprite"/>).</summary>
     public SPRITE_PLAYER changeSprite;
+
+    /// <summary>
+    /// For a burst spawned at a death: the form is the registered avatar's as the burst appears,
+    /// so the pieces are the colours of what broke apart.
+    /// </summary>
+    public bool ofRegisteredAvatar;
 
     public readonly List<ParticleSystem> primaryParticles = new();
     public readonly List<ParticleSystem> secondaryParticles = new();
@@ -26,6 +33,8 @@ public sealed class LookEffects : Behaviour
         {
             if (!read)
             {
+                if (ofRegisteredAvatar && GameManager.Instance.player is Player avatar && avatar.Alive())
+                    changeSprite = (SPRITE_PLAYER)AvatarLooks.TypeOfForm(avatar.controlPlayer);
                 int look = GameManager.Instance.change.GetSprite((int)changeSprite);
                 // A look the avatar cannot wear shows the house look, as its sprite does.
                 (primary, secondary) = AvatarLooks.ColoursOf(look is >= 0 and < FormLooks.LooksPerForm ? look : 0);

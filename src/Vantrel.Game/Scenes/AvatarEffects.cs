@@ -11,7 +11,7 @@ public static class AvatarEffects
 {
     public const int TrailOrder = 5;
 
-    /// <summary>The avatar breaking apart where it died; the restart sequence clears it.</summary>
+    /// <summary>The avatar breaking apart where it died, in its look's colours; the restart sequence clears it.</summary>
     public static readonly Prefab DeathBurst = new("ParticleDie", BuildDeathBurst);
 
     /// <summary>The fireworks at the finish.</summary>
@@ -181,6 +181,11 @@ public static class AvatarEffects
         ParticleSystem sparks = OneShot(ring, FxLooks.Spark, FormLooks.DefaultSecondary, count: 16);
         sparks.startSpeed = new ParticleRange(4f, 7f);
         sparks.startLifetime = new ParticleRange(0.2f, 0.35f);
+
+        LookEffects look = go.AddComponent<LookEffects>();
+        look.ofRegisteredAvatar = true;
+        look.primaryParticles.Add(ps);
+        look.secondaryParticles.Add(sparks);
         return go;
     }
 

@@ -82,6 +82,23 @@ public sealed class EffectsTests
         Assert.Equal(FormLooks.DefaultPrimary, Opaque(trail.startColor));
     }
 
+    [Fact]
+    public void The_death_burst_is_the_colours_of_the_look_that_broke_apart()
+    {
+        using var c = new AvatarCourse();
+        c.course.Ground(-5, 60).Trap(3);
+        GameManager.Instance.change.SetSprite((int)TYPE_SPRITE.CUBE, 7);
+        GameManager.Instance.change.SetSprite((int)TYPE_SPRITE.SHIP, 3);
+        AvatarRig rig = c.Avatar(form: 1);
+        c.RunUntilDead(rig, 120);
+        c.Run(1);
+
+        GameObject burst = GameObject.Find("ParticleDie")!;
+        (Color primary, Color secondary) ship = AvatarLooks.ColoursOf(3);
+        Assert.Equal(ship.primary, Opaque(burst.GetComponent<ParticleSystem>()!.startColor));
+        Assert.Equal(ship.secondary, Opaque(burst.transform.Find("Sparks")!.GetComponent<ParticleSystem>()!.startColor));
+    }
+
     private static Color Opaque(Color c) => c.WithAlpha(1f);
 
     [Fact]
