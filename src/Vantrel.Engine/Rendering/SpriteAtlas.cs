@@ -41,7 +41,8 @@ public static class SpriteAtlas
     /// <paramref name="paint"/> (origin at the centre, y up, in world units). Registering a name again with
     /// the same size returns the first sprite; a different size is an error. An <paramref name="onDemand"/>
     /// sprite is painted only once <see cref="Want"/> asks for it or it is first drawn (one of many looks
-    /// of which a scene shows a few); registering it again without the flag asks for it. Art that is
+    /// of which a scene shows a few); registering it again without the flag asks for it in this world, and a
+    /// sprite registered on demand once stays on demand whatever came first. Art that is
     /// always seen small or soft (a far backdrop) may take fewer <paramref name="pixelsPerUnit"/>.
     /// </summary>
     public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint, bool onDemand = false,
@@ -57,7 +58,10 @@ public static class SpriteAtlas
         {
             if (known.sprite.width != pw || known.sprite.height != ph)
                 throw new InvalidOperationException($"sprite '{name}' is already registered at another size");
-            if (!onDemand) Want(known);
+            // Once any scene treats a sprite as one of many looks, every later world asks for it
+            // afresh: whichever scene happened to register it first must not decide that for good.
+            if (onDemand) known.onDemand = true;
+            else Want(known);
             return known.sprite;
         }
         var e = new Entry(new Sprite(name, pw, ph, pixelsPerUnit), paint, entries.Count, onDemand);
@@ -335,7 +339,7 @@ public static class SpriteAtlas
         public readonly Sprite sprite = sprite;
         public readonly Action<SpritePainter> paint = paint;
         public readonly int index = index;
-        public readonly bool onDemand = onDemand;
+        public bool onDemand = onDemand;
         public bool wanted;
         public Task<Painted>? job;
         public bool placed;
