@@ -51,7 +51,7 @@ internal static class PlayWindowTiming
                     do
                     {
                         double ms1 = Frame(loop, window);
-                        if (trace) Console.WriteLine($"  frame {frames}: {ms1:0.0} ms{(RenderSystem.lastFrameHeld ? " (held)" : "")}");
+                        if (trace) Console.WriteLine($"  frame {frames}: {ms1:0.0} ms{(RenderSystem.lastFrameHeld ? " (held)" : "")}, GC pauses so far {GC.GetTotalPauseDuration().TotalMilliseconds:0} ms");
                         longest = Math.Max(longest, ms1);
                         frames++;
                     }

@@ -89,6 +89,8 @@ internal static class Program
             return Debug.errorCount == 0 ? 0 : 1;
         }
 
+        // A window paints art; what it paints is kept for the next start of this build.
+        Vantrel.Engine.Rendering.SpriteAtlas.UseDiskCache(Application.persistentDataPath, typeof(GameScenes).Assembly);
         RecordingInput? recorder = null;
         var desktop = new DesktopHost(new WindowOptions { width = cl.width, height = cl.height, fullscreen = cl.fullscreen })
         {

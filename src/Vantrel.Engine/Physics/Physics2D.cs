@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using Vantrel.Engine.Core;
 
 namespace Vantrel.Engine.Physics;
@@ -33,6 +34,13 @@ public static class Physics2D
     /// </summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers) =>
         PhysicsWorld.Raycast(origin, direction, distance, layerMask);
+
+    /// <summary>
+    /// Every collider on <paramref name="layerMask"/> along the ray, into <paramref name="results"/> (cleared
+    /// first): nearest first, colliders at the same distance in creation order. The same hit rules as <see cref="Raycast"/>.
+    /// </summary>
+    public static void RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask, List<RaycastHit2D> results) =>
+        PhysicsWorld.RaycastAll(origin, direction, distance, layerMask, results);
 
     /// <summary>A collider on the mask containing the point (edges included), the first created if several.</summary>
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers) =>

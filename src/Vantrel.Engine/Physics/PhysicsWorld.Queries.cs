@@ -75,60 +75,130 @@ internal static partial class PhysicsWorld
 
     private static void TestRay(Collider2D c, Vector2 o, Vector2 d, float distance, int mask, ref RaycastHit2D best, ref float bestT)
     {
-        if (!Queryable(c, mask)) return;
-        Aabb b = c.aabb;
-        float t;
-        Vector2 normal;
+        if (!Queryable(c, mask) || !Intersect(c.aabb, o, d, distance, out float t, out Vector2 normal)) return;
+        if (t > bestT || (t == bestT && best.collider is not null && best.collider.sequence < c.sequence)) return;
+        bestT = t;
+        best = Hit(c, o, d, t, normal);
+    }
+
+    private static RaycastHit2D Hit(Collider2D c, Vector2 o, Vector2 d, float t, Vector2 normal) => new()
+    {
+        collider = c,
+        distance = t,
+        normal = normal,
+        point = t == 0f ? o : new Vector2(o.x + d.x * t, o.y + d.y * t),
+    };
+
+    // Where the ray first meets the box within its length; a start inside meets it at 0.
+    private static bool Intersect(Aabb b, Vector2 o, Vector2 d, float distance, out float t, out Vector2 normal)
+    {
         if (b.Contains(o.x, o.y))
         {
             t = 0f;
             normal = -d;
+            return true;
+        }
+        t = 0f;
+        float tMin = 0f, tMax = distance;
+        normal = default;
+        if (d.x == 0f)
+        {
+            if (o.x < b.minX || o.x > b.maxX) return false;
         }
         else
         {
-            float tMin = 0f, tMax = distance;
-            normal = default;
-            if (d.x == 0f)
+            float t1 = (b.minX - o.x) / d.x, t2 = (b.maxX - o.x) / d.x;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > tMin)
             {
-                if (o.x < b.minX || o.x > b.maxX) return;
+                tMin = t1;
+                normal = new Vector2(d.x > 0f ? -1f : 1f, 0f);
             }
-            else
-            {
-                float t1 = (b.minX - o.x) / d.x, t2 = (b.maxX - o.x) / d.x;
-                if (t1 > t2) (t1, t2) = (t2, t1);
-                if (t1 > tMin)
-                {
-                    tMin = t1;
-                    normal = new Vector2(d.x > 0f ? -1f : 1f, 0f);
-                }
-                if (t2 < tMax) tMax = t2;
-                if (tMin > tMax) return;
-            }
-            if (d.y == 0f)
-            {
-                if (o.y < b.minY || o.y > b.maxY) return;
-            }
-            else
-            {
-                float t1 = (b.minY - o.y) / d.y, t2 = (b.maxY - o.y) / d.y;
-                if (t1 > t2) (t1, t2) = (t2, t1);
-                if (t1 > tMin)
-                {
-                    tMin = t1;
-                    normal = new Vector2(0f, d.y > 0f ? -1f : 1f);
-                }
-                if (t2 < tMax) tMax = t2;
-                if (tMin > tMax) return;
-            }
-            t = tMin;
+            if (t2 < tMax) tMax = t2;
+            if (tMin > tMax) return false;
         }
-        if (t > distance) return;
-        if (t > bestT || (t == bestT && best.collider is not null && best.collider.sequence < c.sequence)) return;
-        bestT = t;
-        best.collider = c;
-        best.distance = t;
-        best.normal = normal;
-        best.point = t == 0f ? o : new Vector2(o.x + d.x * t, o.y + d.y * t);
+        if (d.y == 0f)
+        {
+            if (o.y < b.minY || o.y > b.maxY) return false;
+        }
+        else
+        {
+            float t1 = (b.minY - o.y) / d.y, t2 = (b.maxY - o.y) / d.y;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > tMin)
+            {
+                tMin = t1;
+                normal = new Vector2(0f, d.y > 0f ? -1f : 1f);
+            }
+            if (t2 < tMax) tMax = t2;
+            if (tMin > tMax) return false;
+        }
+        t = tMin;
+        return t <= distance;
+    }
+
+    /// <summary>Every collider on the mask along the ray, nearest first, ties in creation order.</summary>
+    internal static void RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask, List<RaycastHit2D> results)
+    {
+        results.Clear();
+        FlushMoved();
+        float len = direction.magnitude;
+        if (!(len > 1e-12f) || !(distance >= 0f)) return;
+        Vector2 d = direction / len;
+        List<Collider2D> wide = grid.wideColliders;
+        for (int i = 0; i < wide.Count; i++) Collect(wide[i], origin, d, distance, layerMask, results);
+        if (grid.lowest <= grid.highest)
+        {
+            int stamp = grid.NextStamp();
+            int first, last;
+            if (MathF.Abs(d.x) < 1e-9f)
+            {
+                first = last = BroadPhaseGrid.CellOf(origin.x);
+            }
+            else
+            {
+                double endX = origin.x + (double)d.x * Math.Min(distance, 1e9f);
+                first = BroadPhaseGrid.CellOf(Math.Clamp(origin.x, grid.lowest * BroadPhaseGrid.CellSize, (grid.highest + 1) * BroadPhaseGrid.CellSize));
+                last = endX >= (grid.highest + 1) * (double)BroadPhaseGrid.CellSize ? grid.highest
+                    : endX < grid.lowest * (double)BroadPhaseGrid.CellSize ? grid.lowest
+                    : BroadPhaseGrid.CellOf((float)endX);
+                first = Math.Clamp(first, grid.lowest, grid.highest);
+                if (first > last) (first, last) = (last, first);
+            }
+            for (int cell = first; cell <= last; cell++)
+            {
+                List<Collider2D>? list = grid.Cell(cell);
+                if (list is null) continue;
+                for (int i = 0; i < list.Count; i++)
+                {
+                    Collider2D c = list[i];
+                    if (c.queryStamp == stamp) continue;
+                    c.queryStamp = stamp;
+                    Collect(c, origin, d, distance, layerMask, results);
+                }
+            }
+        }
+        // Few hits: an insertion sort, stable and without the comparer a List.Sort would allocate.
+        for (int i = 1; i < results.Count; i++)
+        {
+            RaycastHit2D h = results[i];
+            int j = i - 1;
+            while (j >= 0 && Before(h, results[j]))
+            {
+                results[j + 1] = results[j];
+                j--;
+            }
+            results[j + 1] = h;
+        }
+        for (int i = 0; i < results.Count; i++) results[i] = Finish(results[i], distance);
+    }
+
+    private static bool Before(RaycastHit2D a, RaycastHit2D b) =>
+        a.distance < b.distance || (a.distance == b.distance && a.collider!.sequence < b.collider!.sequence);
+
+    private static void Collect(Collider2D c, Vector2 o, Vector2 d, float distance, int mask, List<RaycastHit2D> results)
+    {
+        if (Queryable(c, mask) && Intersect(c.aabb, o, d, distance, out float t, out Vector2 normal)) results.Add(Hit(c, o, d, t, normal));
     }
 
     /// <summary>The first-created collider on the mask that contains the point.</summary>

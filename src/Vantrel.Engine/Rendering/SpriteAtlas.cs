@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Diagnostics;
 using System.Threading.Tasks;
 using Vantrel.Engine.Core;
 
@@ -40,7 +41,8 @@ public static class SpriteAtlas
     /// <paramref name="paint"/> (origin at the centre, y up, in world units). Registering a name again with
     /// the same size returns the first sprite; a different size is an error. An <paramref name="onDemand"/>
     /// sprite is painted only once <see cref="Want"/> asks for it or it is first drawn (one of many looks
-    /// of which a scene shows a few); registering it again without the flag asks for it. Art that is
+    /// of which a scene shows a few); registering it again without the flag asks for it in this world, and a
+    /// sprite registered on demand once stays on demand whatever came first. Art that is
     /// always seen small or soft (a far backdrop) may take fewer <paramref name="pixelsPerUnit"/>.
     /// </summary>
     public static Sprite Register(string name, float width, float height, Action<SpritePainter> paint, bool onDemand = false,
@@ -56,7 +58,10 @@ public static class SpriteAtlas
         {
             if (known.sprite.width != pw || known.sprite.height != ph)
                 throw new InvalidOperationException($"sprite '{name}' is already registered at another size");
-            if (!onDemand) Want(known);
+            // Once any scene treats a sprite as one of many looks, every later world asks for it
+            // afresh: whichever scene happened to register it first must not decide that for good.
+            if (onDemand) known.onDemand = true;
+            else Want(known);
             return known.sprite;
         }
         var e = new Entry(new Sprite(name, pw, ph, pixelsPerUnit), paint, entries.Count, onDemand);
@@ -118,6 +123,9 @@ public static class SpriteAtlas
 
     internal static void StopPainting() => painting = false;
 
+    /// <summary>Keeps painted cells on disk in <paramref name="dataFolder"/> for the next run of this build (null: off).</summary>
+    internal static void UseDiskCache(string? dataFolder, System.Reflection.Assembly? art) => AtlasDiskCache.Use(dataFolder, art);
+
     /// <summary>
     /// Puts painted sprites into pages and hands them to the backend. With <paramref name="wait"/>
     /// it first waits for every painting under way (frame N then always shows the same picture);
@@ -141,11 +149,16 @@ public static class SpriteAtlas
         // Tallest first: the skyline stays flat and the small pieces fill the steps it leaves.
         ready.Sort(tallestFirst);
         // What fits the pages there are goes in first; a new page is made only for what is left
-        // over once the small pieces have filled the gaps, and sized for that. A held window makes at
-        // most one page a frame: a large one costs a frame's worth of time under a software renderer.
+        // over once the small pieces have filled the gaps, and sized for that. A held window places
+        // for a few milliseconds a frame and makes at most one page (a large one costs a frame's worth
+        // of time under a software renderer); what is left waits for the next frame.
+        long start = Stopwatch.GetTimestamp();
         foreach (Entry e in ready)
+        {
+            if (OverBudget()) break;
             if (!TryPlace(backend, e, ref areaLeft)) deferred.Add(e);
-        bool mayMakePage = true;
+        }
+        bool mayMakePage = !OverBudget();
         while (deferred.Count > 0 && (wait || mayMakePage))
         {
             int w = 0, h = 0;
@@ -165,7 +178,7 @@ public static class SpriteAtlas
             mayMakePage = false;
             int kept = 0;
             for (int i = 0; i < deferred.Count; i++)
-                if (!TryPlace(backend, deferred[i], ref areaLeft)) deferred[kept++] = deferred[i];
+                if (OverBudget() || !TryPlace(backend, deferred[i], ref areaLeft)) deferred[kept++] = deferred[i];
             deferred.RemoveRange(kept, deferred.Count - kept);
         }
         deferred.Clear();
@@ -176,7 +189,11 @@ public static class SpriteAtlas
             bandBuffers.Clear();
             mipScratch = [];
         }
+
+        bool OverBudget() => !wait && Stopwatch.GetElapsedTime(start).TotalMilliseconds > HeldBudgetMs;
     }
+
+    private const double HeldBudgetMs = 6.0;
 
     private static void SortForPage(int pw, int ph)
     {
@@ -322,7 +339,7 @@ public static class SpriteAtlas
         public readonly Sprite sprite = sprite;
         public readonly Action<SpritePainter> paint = paint;
         public readonly int index = index;
-        public readonly bool onDemand = onDemand;
+        public bool onDemand = onDemand;
         public bool wanted;
         public Task<Painted>? job;
         public bool placed;
@@ -337,6 +354,8 @@ public static class SpriteAtlas
         {
             int w = sprite.width, h = sprite.height;
             (int cw, int ch) = CellSize(sprite);
+            string? cached = AtlasDiskCache.PathFor(sprite.name, paint);
+            if (cached is not null && AtlasDiskCache.TryRead(cached, cw, ch) is { } stored) return new Painted(stored, null);
             byte[] cell = new byte[cw * ch * 4];
             string? error = null;
             int bands = (h + BandRows - 1) / BandRows;
@@ -363,6 +382,7 @@ public static class SpriteAtlas
                     bandBuffers.Push(work);
                 }
             });
+            if (cached is not null && error is null) AtlasDiskCache.Write(cached, cw, ch, cell);
             return new Painted(cell, error);
         }
     }

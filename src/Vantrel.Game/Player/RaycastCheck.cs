@@ -54,10 +54,19 @@ public class RaycastCheck : Behaviour
         if (ground) point = new Vector3(ground.point.x, ground.point.y, 0f);
         if (up) distanceup = d; else distancedown = d;
 
-        RaycastHit2D ahead = Physics2D.Raycast(origin, Vector2.right, maxdistance2, layerMask2);
-        if (ahead) PortalHitCollider(ahead);
-        RaycastHit2D above = Physics2D.Raycast(origin, Vector2.up, maxdistance2, layerMask3);
-        if (above) PortalHitCollider(above);
+        PortalProbe(origin, Vector2.right, layerMask2);
+        PortalProbe(origin, Vector2.up, layerMask3);
+    }
+
+    // The nearest portal acts, and so does every other one just as near: picking one of those
+    // by the order they were built lost the rest, so a size portal standing on a form portal
+    // took the form portal's place.
+    private readonly List<RaycastHit2D> portalHits = new(8);
+
+    private void PortalProbe(Vector2 origin, Vector2 direction, int mask)
+    {
+        Physics2D.RaycastAll(origin, direction, maxdistance2, mask, portalHits);
+        for (int i = 0; i < portalHits.Count && portalHits[i].distance == portalHits[0].distance; i++) PortalHitCollider(portalHits[i]);
     }
 
     public void RayCastCheckJump()

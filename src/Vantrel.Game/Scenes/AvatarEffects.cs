@@ -11,15 +11,22 @@ public static class AvatarEffects
 {
     public const int TrailOrder = 5;
 
-    /// <summary>The avatar breaking apart where it died; the restart sequence clears it.</summary>
+    /// <summary>The avatar breaking apart where it died, in its look's colours; the restart sequence clears it.</summary>
     public static readonly Prefab DeathBurst = new("ParticleDie", BuildDeathBurst);
 
     /// <summary>The fireworks at the finish.</summary>
     public static readonly Prefab WinBurst = new("ParticleWin", BuildWinBurst);
 
-    /// <summary>The trail and the two bursts on the particle holder, each driven by its own controller.</summary>
-    public static void AddToHolder(Transform posPlayer, Color primary, Color secondary)
+    /// <summary>The effects of the particle holder, which every form shares.</summary>
+    public readonly record struct HolderEffects(ParticleSystem trail, ParticleSystem jumpBurst, ParticleSystem robotBurst);
+
+    /// <summary>
+    /// The trail and the two bursts on the particle holder, each driven by its own controller, in the
+    /// house colours until a form body puts its look on them (<see cref="WearLook"/>).
+    /// </summary>
+    public static HolderEffects AddToHolder(Transform posPlayer)
     {
+        Color primary = FormLooks.DefaultPrimary, secondary = FormLooks.DefaultSecondary;
         FxLooks.RegisterAll();
         ParticleSystem trail = Emitter(posPlayer, "Trail", FxLooks.Square, primary, TrailOrder);
         // The controller sets the rate: it streams only while the body is in solid contact.
@@ -48,12 +55,22 @@ public static class AvatarEffects
         trail.gameObject.AddComponent<ParticalCube>();
         puff.gameObject.AddComponent<ParticalJumpSpeed>();
         robot.gameObject.AddComponent<ParticalRobot>();
+        return new HolderEffects(trail, puff, robot);
+    }
+
+    /// <summary>Has the holder's effects take a form's look while that form is the active one.</summary>
+    public static void WearLook(LookEffects look, HolderEffects holder)
+    {
+        look.primaryParticles.Add(holder.trail);
+        look.primaryParticles.Add(holder.robotBurst);
+        look.secondaryParticles.Add(holder.jumpBurst);
     }
 
     /// <summary>The ship's flame from its nozzle (the body's local −x, wherever it tilts).</summary>
-    public static void AddShipExhaust(Transform ship, Color secondary)
+    public static void AddShipExhaust(Transform ship, LookEffects look)
     {
-        ParticleSystem flame = Emitter(ship, "Exhaust", FxLooks.Puff, secondary, TrailOrder + 1);
+        ParticleSystem flame = Emitter(ship, "Exhaust", FxLooks.Puff, FormLooks.DefaultSecondary, TrailOrder + 1);
+        look.secondaryParticles.Add(flame);
         flame.transform.localPosition = new Vector3(-0.62f, -0.1f, 0f);
         flame.emissionRate = 70f;
         flame.startLifetime = new ParticleRange(0.12f, 0.22f);
@@ -65,9 +82,10 @@ public static class AvatarEffects
     }
 
     /// <summary>The UFO's soft downwash under its beam emitter.</summary>
-    public static void AddUfoExhaust(Transform ufo, Color secondary)
+    public static void AddUfoExhaust(Transform ufo, LookEffects look)
     {
-        ParticleSystem wash = Emitter(ufo, "Exhaust", FxLooks.Puff, secondary, TrailOrder + 1);
+        ParticleSystem wash = Emitter(ufo, "Exhaust", FxLooks.Puff, FormLooks.DefaultSecondary, TrailOrder + 1);
+        look.secondaryParticles.Add(wash);
         wash.transform.localPosition = new Vector3(0f, -0.3f, 0f);
         wash.emissionRate = 30f;
         wash.startLifetime = new ParticleRange(0.2f, 0.35f);
@@ -79,9 +97,9 @@ public static class AvatarEffects
     }
 
     /// <summary>The wave's streak: a solid ribbon, since at full speed particles would leave a row of dots.</summary>
-    public static void AddWaveStreak(Transform wave, Color primary)
+    public static void AddWaveStreak(Transform wave, LookEffects look)
     {
-        Ribbon(wave, "Streak", 0.35f, 0.3f, 0.02f, primary.WithAlpha(0.95f), 0.12f);
+        look.primaryRibbons.Add(Ribbon(wave, "Streak", 0.35f, 0.3f, 0.02f, FormLooks.DefaultPrimary.WithAlpha(0.95f), 0.12f));
     }
 
     // A ribbon behind the avatar that fades out along its length, drawn just above the trails.
@@ -101,7 +119,7 @@ public static class AvatarEffects
     }
 
     /// <summary>The spider's stand-in for the frames of a flip, when its own sprite is hidden.</summary>
-    public static void AddSpiderFlipStreak(Transform spider, Color primary)
+    public static void AddSpiderFlipStreak(Transform spider, LookEffects look)
     {
         var ghostGo = new GameObject("FlipGhost");
         ghostGo.transform.SetParent(spider, worldPositionStays: false);
@@ -110,8 +128,9 @@ public static class AvatarEffects
         ghost.sortingOrder = TrailOrder + 2;
         ghost.enabled = false;
 
-        TrailRenderer streak = Ribbon(spider, "FlipStreak", 0.2f, 0.55f, 0.05f, primary.WithAlpha(0.6f), 0.1f);
+        TrailRenderer streak = Ribbon(spider, "FlipStreak", 0.2f, 0.55f, 0.05f, FormLooks.DefaultPrimary.WithAlpha(0.6f), 0.1f);
         streak.emitting = false;
+        look.primaryRibbons.Add(streak);
 
         SpiderFlipStreak stand = spider.gameObject.AddComponent<SpiderFlipStreak>();
         stand.body = spider.GetComponent<SpriteRenderer>();
@@ -162,6 +181,11 @@ public static class AvatarEffects
         ParticleSystem sparks = OneShot(ring, FxLooks.Spark, FormLooks.DefaultSecondary, count: 16);
         sparks.startSpeed = new ParticleRange(4f, 7f);
         sparks.startLifetime = new ParticleRange(0.2f, 0.35f);
+
+        LookEffects look = go.AddComponent<LookEffects>();
+        look.ofRegisteredAvatar = true;
+        look.primaryParticles.Add(ps);
+        look.secondaryParticles.Add(sparks);
         return go;
     }
 

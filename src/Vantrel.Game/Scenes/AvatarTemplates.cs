@@ -135,18 +135,18 @@ public static class AvatarTemplates
         var particles = new GameObject("posPlayer");
         particles.transform.SetParent(motion.transform, worldPositionStays: false);
         player.posPlayer = particles.transform;
-        AvatarEffects.AddToHolder(particles.transform, FormLooks.DefaultPrimary, FormLooks.DefaultSecondary);
+        AvatarEffects.HolderEffects effects = AvatarEffects.AddToHolder(particles.transform);
 
         for (int i = 0; i < FormNames.Length; i++)
         {
-            GameObject form = BuildForm(i, player, island);
+            GameObject form = BuildForm(i, player, island, effects);
             form.transform.SetParent(motion.transform, worldPositionStays: false);
             form.SetActive(i == 0);
         }
         return motion;
     }
 
-    private static GameObject BuildForm(int form, Player player, bool island)
+    private static GameObject BuildForm(int form, Player player, bool island, AvatarEffects.HolderEffects holderEffects)
     {
         var go = new GameObject(FormNames[form]) { tag = Tag.Player, layer = GameLayers.Player };
         go.AddComponent<BoxCollider2D>().size = FormSizes[form];
@@ -163,12 +163,16 @@ public static class AvatarTemplates
         FormLooks.Want(form, 0);
         int chosen = GameManager.Instance.change.GetSprite((int)dress.changeSprite);
         if (chosen > 0 && chosen < FormLooks.LooksPerForm) FormLooks.Want(form, chosen);
+        // Its effects, and the holder's while it is the active form, wear the same look.
+        LookEffects tint = go.AddComponent<LookEffects>();
+        tint.changeSprite = dress.changeSprite;
+        AvatarEffects.WearLook(tint, holderEffects);
         switch (form)
         {
-            case 1: AvatarEffects.AddShipExhaust(go.transform, FormLooks.DefaultSecondary); break;
-            case 3: AvatarEffects.AddUfoExhaust(go.transform, FormLooks.DefaultSecondary); break;
-            case 5: AvatarEffects.AddSpiderFlipStreak(go.transform, FormLooks.DefaultPrimary); break;
-            case 6: AvatarEffects.AddWaveStreak(go.transform, FormLooks.DefaultPrimary); break;
+            case 1: AvatarEffects.AddShipExhaust(go.transform, tint); break;
+            case 3: AvatarEffects.AddUfoExhaust(go.transform, tint); break;
+            case 5: AvatarEffects.AddSpiderFlipStreak(go.transform, tint); break;
+            case 6: AvatarEffects.AddWaveStreak(go.transform, tint); break;
         }
         FormBody body = form switch
         {

@@ -38,10 +38,11 @@ public sealed class CourseBuilder
     /// <summary>
     /// A ceiling whose underside is at <paramref name="y"/>. A roof lowered under the level's own
     /// ceiling (whose underside is <paramref name="hangsFrom"/>) is drawn up to it, so no sky shows
-    /// above the roof; it is as solid as any other ceiling piece.
+    /// above the roof, and is solid all the way up: a thin slab under drawn rock let a wave or ship
+    /// fly into the rock and slide along the slab's hidden top.
     /// </summary>
     public CourseBuilder Ceiling(float fromX, float toX, float y, float hangsFrom = float.NegativeInfinity) =>
-        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + Thickness, go => CourseSprites.Surface(go, edgeOnTop: false, hangsFrom));
+        Box("Ceiling", Tag.WallGround, fromX, y, toX, y + MathF.Max(Thickness, hangsFrom - y), go => CourseSprites.Surface(go, edgeOnTop: false, hangsFrom));
 
     /// <summary>A solid block with its lower left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public CourseBuilder Block(float x, float y, float width = 1f, float height = 1f) =>

@@ -77,9 +77,14 @@ public static class LevelPlayScene
     /// A dark plate under the progress bar and its percentage: a low roof's glowing line runs
     /// right through that band of the screen, and the camera's framing is the designers', not ours.
     /// </summary>
-    private static void HudPlate(Transform root)
+    private static void HudPlate(Transform root) =>
+        Plate(root, "HudPlate", UiAnchors.Top, new Vector2(60f, MenuStyle.TopFor(HudLine, HudPlateHeight)), new Vector2(880f, HudPlateHeight));
+
+    private const float HudPlateHeight = 66f;
+
+    private static void Plate(Transform parent, string name, UiAnchors anchors, Vector2 position, Vector2 size)
     {
-        Image plate = UiFactory.CreatePanel(root, "HudPlate", UiAnchors.Top, new Vector2(60f, MenuStyle.TopFor(HudLine, 66f)), new Vector2(880f, 66f), NeonPalette.Night.WithAlpha(0.78f));
+        Image plate = UiFactory.CreatePanel(parent, name, anchors, position, size, NeonPalette.Night.WithAlpha(0.78f));
         plate.cornerRadius = 24f;
         plate.outlineWidth = 2f;
         plate.outlineColor = NeonPalette.Ice.WithAlpha(0.18f);
@@ -149,7 +154,9 @@ public static class LevelPlayScene
     {
         var practice = new GameObject("PracticeMode").AddComponent<PracticeMode>();
         RectTransform hud = UiFactory.CreateRect(root, "PracticeHud", UiAnchors.Stretch, Vector2.zero, Vector2.zero);
-        MenuStyle.Label(hud.transform, "PracticeLabel", "PRACTICE", 36, UiAnchors.TopLeft, new Vector2(170f, -40f), new Vector2(300f, 50f),
+        // On the progress bar's line, and on a plate of its own for the same roof line; both centred 320 from the left.
+        Plate(hud.transform, "PracticePlate", UiAnchors.TopLeft, new Vector2(200f, MenuStyle.TopFor(HudLine, HudPlateHeight)), new Vector2(240f, HudPlateHeight));
+        MenuStyle.Label(hud.transform, "PracticeLabel", "PRACTICE", 36, UiAnchors.TopLeft, new Vector2(220f, MenuStyle.TopFor(HudLine, 50f)), new Vector2(200f, 50f),
             PracticeMode.ProgressColor);
         practice.dropButton = HudButton(hud.transform, "DropCheckpoint", "CHECKPOINT  Z", new Vector2(210f, 80f), NeonPalette.Lime);
         practice.removeButton = HudButton(hud.transform, "RemoveCheckpoint", "REMOVE  X", new Vector2(560f, 80f), NeonPalette.Magenta);

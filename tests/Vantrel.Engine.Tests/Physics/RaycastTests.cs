@@ -98,4 +98,46 @@ public class RaycastTests
         block.enabled = false;
         Assert.False(Physics2D.Raycast(new Vector2(0f, 0.5f), Vector2.right));
     }
+
+    [Theory]
+    [InlineData(1f, 0f)]   // to the right
+    [InlineData(-1f, 30f)] // to the left, from the far side, across empty cells
+    public void RaycastAll_lists_every_collider_on_the_mask_nearest_first_and_ties_in_creation_order(float dirX, float originX)
+    {
+        var host = new HeadlessHost();
+        // In creation order: two boxes sharing one span, one nearer, one on another layer, one out of reach.
+        float Near(float d) => dirX > 0f ? originX + d : originX - d - 1f;
+        Block(Near(4f), 0f, name: "tie A", trigger: true);
+        Block(Near(4f), 0f, h: 3f, name: "tie B");
+        Block(Near(1f), 0f, name: "near", trigger: true);
+        Block(Near(2f), 0f, name: "other layer", layer: 9);
+        Block(Near(12f), 0f, name: "too far");
+        var hits = new System.Collections.Generic.List<RaycastHit2D> { default };
+
+        Physics2D.RaycastAll(new Vector2(originX, 0.5f), new Vector2(dirX, 0f), 10f, ~(1 << 9), hits);
+
+        Assert.Equal(["near", "tie A", "tie B"], hits.ConvertAll(h => h.collider!.name));
+        Assert.Equal([1f, 4f, 4f], hits.ConvertAll(h => h.distance));
+        Assert.Equal([0.1f, 0.4f, 0.4f], hits.ConvertAll(h => h.fraction));
+        // The nearest of the list is what the single cast reports.
+        Assert.Same(hits[0].collider, Physics2D.Raycast(new Vector2(originX, 0.5f), new Vector2(dirX, 0f), 10f, ~(1 << 9)).collider);
+    }
+
+    [Fact]
+    public void RaycastAll_from_inside_boxes_meets_each_at_distance_zero_and_a_miss_leaves_the_list_empty()
+    {
+        var host = new HeadlessHost();
+        Block(0f, 0f, 2f, 2f, name: "first");
+        Block(0.5f, 0f, 1f, 6f, name: "second");
+        var hits = new System.Collections.Generic.List<RaycastHit2D>();
+
+        Physics2D.RaycastAll(new Vector2(1f, 1f), Vector2.up, 0.5f, Physics2D.AllLayers, hits);
+        Assert.Equal(["first", "second"], hits.ConvertAll(h => h.collider!.name));
+        Assert.All(hits, h => Assert.Equal(0f, h.distance));
+
+        Physics2D.RaycastAll(new Vector2(1f, 1f), Vector2.zero, 5f, Physics2D.AllLayers, hits);
+        Assert.Empty(hits);
+        Physics2D.RaycastAll(new Vector2(10f, 1f), Vector2.right, 5f, Physics2D.AllLayers, hits);
+        Assert.Empty(hits);
+    }
 }

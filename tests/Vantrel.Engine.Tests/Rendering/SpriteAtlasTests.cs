@@ -42,6 +42,36 @@ public sealed class SpriteAtlasTests
         Assert.Equal(s.width, s.atlasRegion.width);
     }
 
+    [Theory]
+    // A screen that shows every look (registering them plainly) may come before or after a level
+    // that asks for one; the next world must not inherit the screen's wants either way.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_sprite_once_on_demand_is_painted_in_a_fresh_world_only_when_asked_for(bool levelFirst)
+    {
+        string name = $"look-test-{levelFirst}";
+        static void Fill(SpritePainter p) => p.FillRect(-0.5f, -0.5f, 1f, 1f, Color.white);
+        new HeadlessHost();
+        SpriteAtlas.Register(name, 1f, 1f, Fill, onDemand: levelFirst);
+        SpriteAtlas.Register(name, 1f, 1f, Fill, onDemand: !levelFirst);
+
+        var host = new HeadlessHost();
+        RenderSystem.UseBackend(new RecordingRenderBackend());
+        try
+        {
+            Sprite look = SpriteAtlas.Register(name, 1f, 1f, Fill, onDemand: true);
+            host.RunFrame();
+            Assert.Equal(-1, look.atlasPage);
+            SpriteAtlas.Want(look);
+            host.RunFrame();
+            Assert.True(look.atlasPage >= 0, "asked for, the look is painted");
+        }
+        finally
+        {
+            RenderSystem.UseBackend(null);
+        }
+    }
+
     [Fact]
     public void Shapes_are_antialiased_at_their_edge_and_glows_fade_outwards()
     {

@@ -104,6 +104,32 @@ public sealed class PortalTests
         }
     }
 
+    public static TheoryData<int, bool> FormAndSizeOnOneSpot => new()
+    {
+        // form, the size portal built first
+        { 1, true }, { 1, false }, { 2, true }, { 6, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(FormAndSizeOnOneSpot))]
+    public void A_size_portal_standing_on_a_form_portal_leaves_both_to_act(int form, bool sizeFirst)
+    {
+        var (c, rig, _) = Course(b =>
+        {
+            if (sizeFirst) b.SizePortal(PortalX, mini: true).FormPortal(PortalX, form);
+            else b.FormPortal(PortalX, form).SizePortal(PortalX, mini: true);
+        });
+        using (c)
+        {
+            RunPast(c, rig, PortalX + 1f);
+            c.Run(1);
+            Assert.Equal(form, rig.player.controlPlayer);
+            Assert.True(rig.Body(form).gameObject.activeSelf);
+            Assert.True(rig.player.miniSize);
+            Assert.Equal(0.6f, rig.player.transform.localScale.x, 4);
+        }
+    }
+
     [Fact]
     public void Mirror_portals_turn_the_camera_and_turn_it_back()
     {
