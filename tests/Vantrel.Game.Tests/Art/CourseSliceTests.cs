@@ -92,4 +92,31 @@ public sealed class CourseSliceTests : IDisposable
             if (r.x >= 11.9f && r.xMax <= 20.1f && r.y >= y - 0.01f) top = MathF.Max(top, r.yMax);
         Assert.True(top >= ceiling - 0.01f, $"the roof at {y} is drawn up to {top}, under the ceiling at {ceiling}");
     }
+
+    [Theory]
+    // Long pieces seen far from where they start: what is drawn follows the piece's own extent,
+    // never its origin (scenery, a roof, a raised floor under the avatar, the ground, a ceiling).
+    [InlineData("deco 5 3 look=pipe w=163", "43 129 166")]
+    [InlineData("block 5 5 w=77.4 h=1.5", "43 80")]
+    [InlineData("block 5 0 w=163 h=1", "43 129 166")]
+    [InlineData("ground 5 1 to=170", "43 129 168")]
+    [InlineData("ceiling 5 6 to=170", "43 129 168")]
+    public void A_long_piece_is_drawn_wherever_it_is_in_view_however_far_behind_its_start(string piece, string viewsAt)
+    {
+        Render(piece + "\n");
+        string[] names = piece.Split(' ')[0] switch
+        {
+            "deco" => [DecoLooks.SpriteName("pipe", 0), DecoLooks.SpriteName("pipe", 1)],
+            "block" => BlockLooks,
+            _ => [CourseLooks.Surface, CourseLooks.SurfaceGrid],
+        };
+        Transform cam = Engine.Rendering.Camera.main!.transform;
+        foreach (string at in viewsAt.Split(' '))
+        {
+            float x = float.Parse(at, System.Globalization.CultureInfo.InvariantCulture);
+            cam.position = new Vector3(x, cam.position.y, cam.position.z);
+            RenderSystem.instance.DrawFrame(backend, Screen.width, Screen.height);
+            Assert.True(Drawn(names).Exists(r => r.x <= x && r.xMax >= x), $"'{piece}' is not drawn under the view's centre at x={x}");
+        }
+    }
 }
