@@ -27,20 +27,8 @@ internal static partial class PhysicsWorld
 
         if (grid.lowest > grid.highest) return Finish(best, distance);
         int stamp = grid.NextStamp();
-        int first = BroadPhaseGrid.CellOf(Math.Clamp(origin.x, grid.lowest * BroadPhaseGrid.CellSize, (grid.highest + 1) * BroadPhaseGrid.CellSize));
-        if (MathF.Abs(d.x) < 1e-9f)
-        {
-            // Vertical: one column. A box whose edge lies on a cell border is binned on both sides of it.
-            int cell = BroadPhaseGrid.CellOf(origin.x);
-            TestCell(cell, stamp, origin, d, distance, layerMask, ref best, ref bestT);
-            return Finish(best, distance);
-        }
+        CellSpan(origin, d, distance, out int first, out int last);
         int stepDir = d.x > 0f ? 1 : -1;
-        double endX = origin.x + (double)d.x * Math.Min(distance, 1e9f);
-        int last = endX >= (grid.highest + 1) * (double)BroadPhaseGrid.CellSize ? grid.highest
-            : endX < grid.lowest * (double)BroadPhaseGrid.CellSize ? grid.lowest
-            : BroadPhaseGrid.CellOf((float)endX);
-        first = Math.Clamp(first, grid.lowest, grid.highest);
         if (stepDir > 0 ? last < first : last > first) return Finish(best, distance);
         for (int cell = first; ; cell += stepDir)
         {
@@ -52,6 +40,23 @@ internal static partial class PhysicsWorld
             if (bestT < tBorder) break;
         }
         return Finish(best, distance);
+    }
+
+    // The grid columns the ray crosses, in the order it crosses them. A vertical ray stays in its
+    // own column: a box whose edge lies on a cell border is binned on both sides of it.
+    private static void CellSpan(Vector2 origin, Vector2 d, float distance, out int first, out int last)
+    {
+        if (MathF.Abs(d.x) < 1e-9f)
+        {
+            first = last = BroadPhaseGrid.CellOf(origin.x);
+            return;
+        }
+        double endX = origin.x + (double)d.x * Math.Min(distance, 1e9f);
+        first = BroadPhaseGrid.CellOf(Math.Clamp(origin.x, grid.lowest * BroadPhaseGrid.CellSize, (grid.highest + 1) * BroadPhaseGrid.CellSize));
+        last = endX >= (grid.highest + 1) * (double)BroadPhaseGrid.CellSize ? grid.highest
+            : endX < grid.lowest * (double)BroadPhaseGrid.CellSize ? grid.lowest
+            : BroadPhaseGrid.CellOf((float)endX);
+        first = Math.Clamp(first, grid.lowest, grid.highest);
     }
 
     private static RaycastHit2D Finish(RaycastHit2D hit, float distance)
@@ -101,40 +106,26 @@ internal static partial class PhysicsWorld
         t = 0f;
         float tMin = 0f, tMax = distance;
         normal = default;
-        if (d.x == 0f)
-        {
-            if (o.x < b.minX || o.x > b.maxX) return false;
-        }
-        else
-        {
-            float t1 = (b.minX - o.x) / d.x, t2 = (b.maxX - o.x) / d.x;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > tMin)
-            {
-                tMin = t1;
-                normal = new Vector2(d.x > 0f ? -1f : 1f, 0f);
-            }
-            if (t2 < tMax) tMax = t2;
-            if (tMin > tMax) return false;
-        }
-        if (d.y == 0f)
-        {
-            if (o.y < b.minY || o.y > b.maxY) return false;
-        }
-        else
-        {
-            float t1 = (b.minY - o.y) / d.y, t2 = (b.maxY - o.y) / d.y;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > tMin)
-            {
-                tMin = t1;
-                normal = new Vector2(0f, d.y > 0f ? -1f : 1f);
-            }
-            if (t2 < tMax) tMax = t2;
-            if (tMin > tMax) return false;
-        }
+        if (!Slab(o.x, d.x, b.minX, b.maxX, new Vector2(d.x > 0f ? -1f : 1f, 0f), ref tMin, ref tMax, ref normal)) return false;
+        if (!Slab(o.y, d.y, b.minY, b.maxY, new Vector2(0f, d.y > 0f ? -1f : 1f), ref tMin, ref tMax, ref normal)) return false;
         t = tMin;
         return t <= distance;
+    }
+
+    // Narrows [tMin, tMax] to where the ray is between the box's two faces on one axis; entering
+    // through this axis's face makes its normal the hit's.
+    private static bool Slab(float o, float d, float min, float max, Vector2 faceNormal, ref float tMin, ref float tMax, ref Vector2 normal)
+    {
+        if (d == 0f) return !(o < min || o > max);
+        float t1 = (min - o) / d, t2 = (max - o) / d;
+        if (t1 > t2) (t1, t2) = (t2, t1);
+        if (t1 > tMin)
+        {
+            tMin = t1;
+            normal = faceNormal;
+        }
+        if (t2 < tMax) tMax = t2;
+        return !(tMin > tMax);
     }
 
     /// <summary>Every collider on the mask along the ray, nearest first, ties in creation order.</summary>
@@ -150,21 +141,8 @@ internal static partial class PhysicsWorld
         if (grid.lowest <= grid.highest)
         {
             int stamp = grid.NextStamp();
-            int first, last;
-            if (MathF.Abs(d.x) < 1e-9f)
-            {
-                first = last = BroadPhaseGrid.CellOf(origin.x);
-            }
-            else
-            {
-                double endX = origin.x + (double)d.x * Math.Min(distance, 1e9f);
-                first = BroadPhaseGrid.CellOf(Math.Clamp(origin.x, grid.lowest * BroadPhaseGrid.CellSize, (grid.highest + 1) * BroadPhaseGrid.CellSize));
-                last = endX >= (grid.highest + 1) * (double)BroadPhaseGrid.CellSize ? grid.highest
-                    : endX < grid.lowest * (double)BroadPhaseGrid.CellSize ? grid.lowest
-                    : BroadPhaseGrid.CellOf((float)endX);
-                first = Math.Clamp(first, grid.lowest, grid.highest);
-                if (first > last) (first, last) = (last, first);
-            }
+            CellSpan(origin, d, distance, out int first, out int last);
+            if (first > last) (first, last) = (last, first);
             for (int cell = first; cell <= last; cell++)
             {
                 List<Collider2D>? list = grid.Cell(cell);
