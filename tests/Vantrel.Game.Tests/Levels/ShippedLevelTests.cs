@@ -10,7 +10,8 @@ namespace Vantrel.Game.Tests.Levels;
 
 /// <summary>
 /// What every level that ships must keep: it loads, it has a name and its track's beats, what the
-/// player answers is on the beat, it never repeats itself, and its replay wins with all three stars.
+/// player answers is on the beat, it never repeats itself, its replay wins with all three stars, and a
+/// run that ignores the stars takes none.
 /// </summary>
 public sealed class ShippedLevelTests : IDisposable
 {
@@ -127,5 +128,19 @@ public sealed class ShippedLevelTests : IDisposable
         ReplayResult? r = LevelReplay.Verify(n, out string? problem);
         Assert.True(r is { won: true }, $"Level{n}: {problem ?? $"lost at frame {r!.frames}, x {r.x:0.#}"}");
         Assert.Equal(3, r!.stars);
+    }
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void A_run_that_ignores_the_stars_takes_none(int n)
+    {
+        // Solved on the level with its stars taken out: the path of least effort. A star it picks
+        // up costs the player nothing, so it is not worth a star.
+        string file = Path.Combine(AppContext.BaseDirectory, "Levels", "StarFree", $"Level{n}.txt");
+        LevelReplay? run = LevelReplay.Parse(File.ReadAllText(file), Path.GetFileName(file), out string? problem);
+        Assert.True(run is not null, problem);
+        ReplayResult r = run!.Play(Load(n));
+        Assert.True(r.won, $"Level{n}: the star-free run lost at frame {r.frames}, x {r.x:0.#}; the course changed, so solve it again (docs/levels.md, Replays)");
+        Assert.Equal(0, r.stars);
     }
 }
